@@ -1,0 +1,463 @@
+namespace Pinwick.Engine;
+
+/// <summary>
+/// The running world: behaviours, routines, scenes and systems, advanced one frame at a time by <see cref="Step"/>.
+/// One frame: input → physics steps (behaviour callbacks, routines waiting a step, systems) →
+/// frame callbacks → routines → delayed calls → late-frame callbacks → systems' late frame →
+/// scene loads and unloads → destruction of objects marked for it.
+/// </summary>
+public static class World
+{
+    private static readonly List<Behaviour> Running = new();
+    private static readonly List<Behaviour> StartQueue = new();
+    private static readonly List<WorldSystem> Systems = new();
+    private static readonly List<EngineObject> DestroyQueue = new();
+    private static readonly List<(EngineObject Target, double Due)> DelayedDestroys = new();
+    private static readonly List<Exception> Caught = new();
+    private static Behaviour[] _buffer = new Behaviour[256];
+    private static Scene? _buildTarget;
+    private static int _buildDepth;
+    private static readonly List<Behaviour> BuildQueue = new();
+    private static double _physicsAccumulator;
+
+    internal static readonly RoutineScheduler Routines = new();
+    internal static readonly InvokeScheduler Invokes = new();
+
+    /// <summary>Most fixed steps run in one frame; the rest of a long frame is dropped.</summary>
+    public static int MaxPhysicsStepsPerFrame { get; set; } = 8;
+
+    /// <summary>Exceptions caught inside callbacks since the last reset (the loop carries on after each).</summary>
+    public static IReadOnlyList<Exception> Exceptions => Caught;
+
+    public static event Action<string, Exception>? ExceptionCaught;
+
+    public static int RunningBehaviourCount => Running.Count;
+
+    public static int ObjectCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var scene in SceneManager.LoadedScenes)
+                foreach (var root in scene.RootObjects) n += CountHierarchy(root);
+            return n;
+        }
+    }
+
+    /// <summary>Clears everything: scenes, objects, routines, systems, clocks, the random seed.</summary>
+    public static void Reset()
+    {
+        foreach (var system in Systems) (system as IDisposable)?.Dispose();
+        Systems.Clear();
+        Routines.Clear();
+        Invokes.Clear();
+        Running.Clear();
+        StartQueue.Clear();
+        DestroyQueue.Clear();
+        DelayedDestroys.Clear();
+        BuildQueue.Clear();
+        Caught.Clear();
+        ExceptionCaught = null;
+        _buildTarget = null;
+        _buildDepth = 0;
+        _physicsAccumulator = 0;
+        SceneManager.Reset();
+        GameTime.Reset();
+        GameRandom.Seed(0);
+        Log.ResetListeners();
+        ResetHooks?.Invoke();
+    }
+
+    /// <summary>Static caches elsewhere (singletons, registries) clear themselves on reset through this hook.</summary>
+    public static event Action? ResetHooks;
+
+    public static T GetSystem<T>() where T : WorldSystem, new()
+    {
+        foreach (var s in Systems)
+            if (s is T found) return found;
+        var system = new T();
+        int at = Systems.FindIndex(s => s.Order > system.Order);
+        if (at < 0) Systems.Add(system);
+        else Systems.Insert(at, system);
+        return system;
+    }
+
+    public static T? FindSystem<T>() where T : WorldSystem
+    {
+        foreach (var s in Systems)
+            if (s is T found) return found;
+        return null;
+    }
+
+    /// <summary>Advances the world by one frame of <paramref name="unscaledDelta"/> seconds.</summary>
+    public static void Step(float unscaledDelta)
+    {
+        GameTime.BeginFrame(unscaledDelta);
+        foreach (var s in SystemsSnapshot()) Guard(s, static sys => sys.Input());
+        RunStarts();
+        StepPhysics();
+        RunStarts();
+        ForEachRunning(static b => b.OnFrame());
+        Routines.ResumeFrame(GameTime.FrameCount, GameTime.TimeAsDouble, GameTime.RealtimeAsDouble);
+        Invokes.Run(GameTime.TimeAsDouble);
+        ForEachRunning(static b => b.OnLateFrame());
+        foreach (var s in SystemsSnapshot()) Guard(s, static sys => sys.LateFrame());
+        SceneManager.Advance();
+        FlushDestroys();
+    }
+
+    // --- destruction -----------------------------------------------------------
+
+    /// <summary>Marks an object or component for destruction at the end of the frame.</summary>
+    public static void Destroy(EngineObject? target, float delay = 0f)
+    {
+        if (!EngineObject.Alive(target)) return;
+        if (delay > 0f) DelayedDestroys.Add((target!, GameTime.TimeAsDouble + delay));
+        else if (!DestroyQueue.Contains(target!)) DestroyQueue.Add(target!);
+    }
+
+    /// <summary>Destroys at once: disabled and destroyed callbacks run now.</summary>
+    public static void DestroyImmediate(EngineObject? target)
+    {
+        if (!EngineObject.Alive(target)) return;
+        switch (target)
+        {
+            case SceneObject obj:
+                DestroyObject(obj);
+                break;
+            case Transform t:
+                DestroyObject(t.SceneObject);
+                break;
+            case Component c:
+                DestroyComponent(c);
+                break;
+            default:
+                target!.IsDestroyed = true;
+                break;
+        }
+    }
+
+    // --- building --------------------------------------------------------------
+
+    /// <summary>
+    /// Runs <paramref name="build"/> with creation callbacks held back until it returns, so builders can set
+    /// authored fields after adding components. Objects go into <paramref name="scene"/> (or the active scene).
+    /// </summary>
+    public static void Build(Action build, Scene? scene = null)
+    {
+        var previous = _buildTarget;
+        if (scene is not null) _buildTarget = scene;
+        _buildDepth++;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            _buildDepth--;
+            _buildTarget = previous;
+        }
+        if (_buildDepth == 0) FlushBuildQueue();
+    }
+
+    internal static void BuildInto(Scene scene, Action<Scene> build) => Build(() => build(scene), scene);
+
+    internal static Scene TargetScene() =>
+        _buildTarget ?? SceneManager.ActiveScene ?? SceneManager.CreateScene("Default");
+
+    // --- finding ---------------------------------------------------------------
+
+    internal static T? FindFirst<T>(bool includeInactive) where T : class
+    {
+        foreach (var scene in SceneManager.LoadedScenes)
+            foreach (var root in scene.RootObjects)
+                foreach (var found in root.GetComponentsInChildren<T>(includeInactive))
+                    if (includeInactive || found is not Behaviour { Enabled: false }) return found;
+        return null;
+    }
+
+    internal static List<T> FindAll<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var scene in SceneManager.LoadedScenes)
+            foreach (var root in scene.RootObjects)
+                list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        return list;
+    }
+
+    internal static SceneObject? FindWithTag(string tag) => FindObject(o => o.Tag == tag);
+
+    internal static SceneObject? FindByName(string name) => FindObject(o => o.Name == name);
+
+    internal static List<SceneObject> FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var scene in SceneManager.LoadedScenes)
+            foreach (var root in scene.RootObjects)
+                root.ForEachInHierarchy(o => { if (o.ActiveInHierarchy && o.Tag == tag) list.Add(o); });
+        return list;
+    }
+
+    // --- callbacks from objects ------------------------------------------------
+
+    internal static void OnBehaviourAdded(Behaviour b)
+    {
+        if (_buildDepth > 0) BuildQueue.Add(b);
+        else if (b.SceneObject.ActiveInHierarchy) Activate(b);
+    }
+
+    internal static void OnActiveChanged(SceneObject obj, bool active)
+    {
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (c is not Behaviour b || b.IsDestroyed) continue;
+            if (active)
+            {
+                if (_buildDepth > 0 && BuildQueue.Contains(b)) continue;
+                Activate(b);
+            }
+            else
+            {
+                Deactivate(b);
+                b.StopAllRoutines();
+            }
+        }
+    }
+
+    internal static void OnEnabledChanged(Behaviour b)
+    {
+        if (!b.SceneObject.ActiveInHierarchy || !b.IsCreated) return;
+        if (b.Enabled) Enable(b);
+        else Deactivate(b);
+    }
+
+    internal static void ReportException(string objectName, Exception ex)
+    {
+        Caught.Add(ex);
+        Log.Exception(ex, $"Exception in '{objectName}'");
+        ExceptionCaught?.Invoke(objectName, ex);
+    }
+
+    // --- internals ---------------------------------------------------------------
+
+    private static void Activate(Behaviour b)
+    {
+        if (!b.IsCreated)
+        {
+            b.IsCreated = true;
+            Call(b, static x => x.OnCreated());
+            if (b.IsDestroyed || !b.SceneObject.ActiveInHierarchy) return;
+        }
+        if (b.Enabled) Enable(b);
+    }
+
+    private static void Enable(Behaviour b)
+    {
+        if (b.IsRunning || b.IsDestroyed) return;
+        b.IsRunning = true;
+        Running.Add(b);
+        Call(b, static x => x.OnEnabled());
+        if (!b.IsStarted && !b.StartQueued)
+        {
+            b.StartQueued = true;
+            StartQueue.Add(b);
+        }
+    }
+
+    private static void Deactivate(Behaviour b)
+    {
+        if (!b.IsRunning) return;
+        b.IsRunning = false;
+        Running.Remove(b);
+        Call(b, static x => x.OnDisabled());
+    }
+
+    private static void FlushBuildQueue()
+    {
+        while (BuildQueue.Count > 0)
+        {
+            var batch = BuildQueue.ToArray();
+            BuildQueue.Clear();
+            foreach (var b in batch)
+                if (!b.IsDestroyed && b.SceneObject.ActiveInHierarchy) Activate(b);
+        }
+    }
+
+    private static void RunStarts()
+    {
+        while (StartQueue.Count > 0)
+        {
+            var batch = StartQueue.ToArray();
+            StartQueue.Clear();
+            foreach (var b in batch)
+            {
+                b.StartQueued = false;
+                if (b.IsDestroyed || b.IsStarted) continue;
+                if (!b.IsRunning) continue;
+                b.IsStarted = true;
+                Call(b, static x => x.OnBeforeFirstFrame());
+            }
+        }
+    }
+
+    private static void StepPhysics()
+    {
+        float step = GameTime.FixedDeltaTime;
+        _physicsAccumulator += GameTime.FrameDelta;
+        int steps = 0;
+        while (_physicsAccumulator + 1e-7 >= step && step > 0f)
+        {
+            _physicsAccumulator -= step;
+            if (++steps > MaxPhysicsStepsPerFrame)
+            {
+                _physicsAccumulator = 0;
+                break;
+            }
+            GameTime.BeginPhysicsStep();
+            ForEachRunning(static b => b.OnPhysicsStep());
+            Routines.ResumePhysics(GameTime.PhysicsStepCount);
+            foreach (var s in SystemsSnapshot()) StepSystem(s, step);
+            GameTime.EndPhysicsStep();
+            RunStarts();
+        }
+    }
+
+    private static void ForEachRunning(Action<Behaviour> callback)
+    {
+        int n = Running.Count;
+        if (_buffer.Length < n) _buffer = new Behaviour[Math.Max(n, _buffer.Length * 2)];
+        Running.CopyTo(_buffer);
+        for (int i = 0; i < n; i++)
+        {
+            var b = _buffer[i];
+            if (b.IsRunning && b.IsStarted) Call(b, callback);
+        }
+        Array.Clear(_buffer, 0, n);
+    }
+
+    private static void Call(Behaviour b, Action<Behaviour> callback)
+    {
+        try
+        {
+            callback(b);
+        }
+        catch (Exception ex)
+        {
+            ReportException(b.SceneObject.Name, ex);
+        }
+    }
+
+    private static void Guard(WorldSystem system, Action<WorldSystem> phase)
+    {
+        try
+        {
+            phase(system);
+        }
+        catch (Exception ex)
+        {
+            ReportException(system.GetType().Name, ex);
+        }
+    }
+
+    private static void StepSystem(WorldSystem system, float step)
+    {
+        try
+        {
+            system.PhysicsStep(step);
+        }
+        catch (Exception ex)
+        {
+            ReportException(system.GetType().Name, ex);
+        }
+    }
+
+    private static WorldSystem[] _systemBuffer = [];
+
+    private static ReadOnlySpan<WorldSystem> SystemsSnapshot()
+    {
+        if (_systemBuffer.Length != Systems.Count) _systemBuffer = new WorldSystem[Systems.Count];
+        Systems.CopyTo(_systemBuffer);
+        return _systemBuffer;
+    }
+
+    private static void FlushDestroys()
+    {
+        if (DelayedDestroys.Count > 0)
+        {
+            double now = GameTime.TimeAsDouble;
+            foreach (var (target, due) in DelayedDestroys.ToArray())
+                if (now + 1e-6 >= due) Destroy(target);
+            DelayedDestroys.RemoveAll(d => now + 1e-6 >= d.Due || d.Target.IsDestroyed);
+        }
+        while (DestroyQueue.Count > 0)
+        {
+            var batch = DestroyQueue.ToArray();
+            DestroyQueue.Clear();
+            foreach (var target in batch) DestroyImmediate(target);
+        }
+    }
+
+    private static void DestroyObject(SceneObject obj)
+    {
+        var all = new List<SceneObject>();
+        obj.ForEachInHierarchy(all.Add);
+        foreach (var o in all)
+            foreach (var c in o.Components)
+                if (c is Behaviour b) Deactivate(b);
+        foreach (var o in all)
+        {
+            foreach (var s in Systems) Guard(s, sys => sys.ObjectDestroyed(o));
+            foreach (var c in o.Components.ToArray())
+            {
+                if (c is Behaviour b && b.IsCreated) Call(b, static x => x.OnDestroyed());
+                c.DestroyNow();
+            }
+            o.IsDestroyed = true;
+        }
+        if (obj.Transform.Parent is { } parent) parent.DetachChildForDestroy(obj.Transform);
+        else obj.Scene.RemoveRoot(obj);
+        foreach (var o in all) o.Transform.DetachChildrenForDestroy();
+    }
+
+    private static void DestroyComponent(Component c)
+    {
+        if (c is Transform) return;
+        if (c is Behaviour b)
+        {
+            Deactivate(b);
+            if (b.IsCreated) Call(b, static x => x.OnDestroyed());
+        }
+        c.DestroyNow();
+        c.SceneObject.RemoveComponent(c);
+    }
+
+    private static SceneObject? FindObject(Func<SceneObject, bool> match)
+    {
+        foreach (var scene in SceneManager.LoadedScenes)
+            foreach (var root in scene.RootObjects)
+            {
+                var found = FindIn(root, match);
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    private static SceneObject? FindIn(SceneObject obj, Func<SceneObject, bool> match)
+    {
+        if (!obj.ActiveInHierarchy) return null;
+        if (match(obj)) return obj;
+        foreach (var child in obj.Transform.Children)
+        {
+            var found = FindIn(child.SceneObject, match);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static int CountHierarchy(SceneObject obj)
+    {
+        int n = 1;
+        foreach (var child in obj.Transform.Children) n += CountHierarchy(child.SceneObject);
+        return n;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Pinwick.Engine;
+
+/// <summary>A part attached to a scene object. Created only through <see cref="SceneObject.AddComponent{T}"/>.</summary>
+public abstract class Component : EngineObject
+{
+    private SceneObject? _owner;
+
+    protected Component() : base(string.Empty) { }
+
+    /// <summary>The scene object this component is attached to.</summary>
+    public SceneObject SceneObject => _owner ?? throw new InvalidOperationException("Component is not attached to a scene object.");
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Tag => SceneObject.Tag;
+
+    public bool CompareTag(string tag) => SceneObject.Tag == tag;
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+
+    internal void Attach(SceneObject owner)
+    {
+        _owner = owner;
+        Name = owner.Name;
+    }
+
+    /// <summary>Called by the engine when the component or its object is destroyed.</summary>
+    internal virtual void DestroyNow() => IsDestroyed = true;
+}

@@ -1,0 +1,61 @@
+using System.Reflection;
+
+namespace Pinwick.Engine;
+
+/// <summary>Delayed calls of a behaviour's method by name; they die with the behaviour.</summary>
+internal sealed class InvokeScheduler
+{
+    private sealed class Entry(Behaviour target, MethodInfo method, double due, float repeat)
+    {
+        public readonly Behaviour Target = target;
+        public readonly MethodInfo Method = method;
+        public double Due = due;
+        public readonly float Repeat = repeat;
+        public bool Cancelled;
+    }
+
+    private readonly List<Entry> _entries = new();
+
+    public void Schedule(Behaviour target, string methodName, float delay, float repeat)
+    {
+        var method = target.GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (method is null)
+        {
+            Log.Warning($"Invoke: '{target.GetType().Name}' has no parameterless method '{methodName}'.");
+            return;
+        }
+        _entries.Add(new Entry(target, method, GameTime.TimeAsDouble + Math.Max(0f, delay), repeat));
+    }
+
+    public void Cancel(Behaviour target, string? methodName)
+    {
+        foreach (var e in _entries)
+            if (ReferenceEquals(e.Target, target) && (methodName is null || e.Method.Name == methodName)) e.Cancelled = true;
+        _entries.RemoveAll(static e => e.Cancelled);
+    }
+
+    public bool IsPending(Behaviour target, string methodName) =>
+        _entries.Exists(e => !e.Cancelled && ReferenceEquals(e.Target, target) && e.Method.Name == methodName);
+
+    public void Run(double time)
+    {
+        if (_entries.Count == 0) return;
+        foreach (var e in _entries.ToArray())
+        {
+            if (e.Cancelled || e.Target.IsDestroyed || time + 1e-6 < e.Due) continue;
+            if (e.Repeat > 0f) e.Due += e.Repeat;
+            else e.Cancelled = true;
+            try
+            {
+                e.Method.Invoke(e.Target, null);
+            }
+            catch (TargetInvocationException ex)
+            {
+                World.ReportException(e.Target.SceneObject.Name, ex.InnerException ?? ex);
+            }
+        }
+        _entries.RemoveAll(static e => e.Cancelled || e.Target.IsDestroyed);
+    }
+
+    public void Clear() => _entries.Clear();
+}

@@ -1,0 +1,69 @@
+using System.Collections;
+
+namespace Pinwick.Engine;
+
+/// <summary>Holds every running routine and resumes them at their points of the frame.</summary>
+internal sealed class RoutineScheduler
+{
+    private readonly List<Routine> _running = new();
+    private Routine[] _buffer = new Routine[64];
+
+    public int Count => _running.Count;
+
+    public Routine Start(Behaviour owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
+        {
+            Log.Warning($"Routine not started: '{owner.SceneObject.Name}' is inactive or destroyed.");
+            routine.Stop();
+            return routine;
+        }
+        owner.Routines.Add(routine);
+        _running.Add(routine);
+        routine.Advance();
+        return routine;
+    }
+
+    public void ResumePhysics(long step)
+    {
+        int n = Snapshot();
+        for (int i = 0; i < n; i++)
+        {
+            var r = _buffer[i];
+            if (r.ReadyInPhysics(step)) r.Advance();
+        }
+        Compact(n);
+    }
+
+    public void ResumeFrame(long frame, double time, double realTime)
+    {
+        int n = Snapshot();
+        for (int i = 0; i < n; i++)
+        {
+            var r = _buffer[i];
+            if (!r.WaitsForPhysics && r.ReadyInFrame(frame, time, realTime)) r.Advance();
+        }
+        Compact(n);
+    }
+
+    public void Clear()
+    {
+        foreach (var r in _running.ToArray()) r.Stop();
+        _running.Clear();
+    }
+
+    private int Snapshot()
+    {
+        int n = _running.Count;
+        if (_buffer.Length < n) _buffer = new Routine[Math.Max(n, _buffer.Length * 2)];
+        _running.CopyTo(_buffer);
+        return n;
+    }
+
+    private void Compact(int n)
+    {
+        Array.Clear(_buffer, 0, n);
+        _running.RemoveAll(static r => r.IsDone);
+    }
+}

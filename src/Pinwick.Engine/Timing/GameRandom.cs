@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Pinwick.Engine;
+
+/// <summary>The one seedable random source. Integer draws exclude the upper bound; float draws include both bounds.</summary>
+public static class GameRandom
+{
+    private const int FloatSteps = 1 << 24;
+    private static Random _random = new(0);
+
+    public static int CurrentSeed { get; private set; }
+
+    public static void Seed(int seed)
+    {
+        CurrentSeed = seed;
+        _random = new Random(seed);
+    }
+
+    /// <summary>An integer in [min, max); max ≤ min gives min.</summary>
+    public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+
+    /// <summary>A float in [min, max], both bounds reachable.</summary>
+    public static float Range(float min, float max) => min + (max - min) * Value;
+
+    /// <summary>A float in [0, 1], both bounds reachable.</summary>
+    public static float Value => _random.Next(FloatSteps + 1) / (float)FloatSteps;
+
+    public static Vector3 InsideUnitSphere
+    {
+        get
+        {
+            while (true)
+            {
+                var v = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+                if (v.LengthSquared() <= 1f) return v;
+            }
+        }
+    }
+
+    public static Vector2 InsideUnitCircle
+    {
+        get
+        {
+            while (true)
+            {
+                var v = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
+                if (v.LengthSquared() <= 1f) return v;
+            }
+        }
+    }
+}
