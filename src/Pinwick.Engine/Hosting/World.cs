@@ -63,6 +63,7 @@ public static class World
         _physicsAccumulator = 0;
         SceneManager.Reset();
         GameTime.Reset();
+        ScreenInfo.Reset();
         GameRandom.Seed(0);
         Log.ResetListeners();
         ResetHooks?.Invoke();
