@@ -18,7 +18,7 @@ public sealed class CameraShakeFeedback : Feedback
     public float Duration = 0.3f;
 
     /// <summary>Share of the amplitude left at each normalised time.</summary>
-    public Func<float, float> Falloff = t => 1f - t;
+    public AnimationCurve Falloff = AnimationCurve.Linear(0f, 1f, 1f, 0f);
 
     private Vector3 _centre;
     private Vector3 _phase;
@@ -44,7 +44,7 @@ public sealed class CameraShakeFeedback : Feedback
         if (ShakeTarget is not { IsDestroyed: false } target) return;
         float angle = MathF.Tau * Frequency * t * FeedbackDuration;
         var wave = new Vector3(MathF.Sin(angle + _phase.X), MathF.Sin(angle * 1.13f + _phase.Y), MathF.Sin(angle * 0.87f + _phase.Z));
-        target.LocalPosition = _centre + wave * Amplitude * (_intensity * Falloff(t));
+        target.LocalPosition = _centre + wave * Amplitude * (_intensity * Falloff.Evaluate(t));
     }
 
     protected override void OnTimelineEnd() => Settle();

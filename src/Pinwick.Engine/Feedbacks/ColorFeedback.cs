@@ -22,7 +22,7 @@ public sealed class ColorFeedback : Feedback
     public bool FromCurrent;
     public bool AlphaOnly;
     public float Duration = 0.2f;
-    public Func<float, float> Curve = Easing.Linear;
+    public AnimationCurve Curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
     private readonly Dictionary<IColored, Color> _rest = new();
     private readonly Dictionary<IColored, Color> _start = new();
@@ -49,10 +49,10 @@ public sealed class ColorFeedback : Feedback
         switch (Mode)
         {
             case Modes.Fade:
-                ApplyAll(start => Color.Lerp(FromCurrent ? start : FromColor, ToColor, Curve(t)));
+                ApplyAll(start => Color.Lerp(FromCurrent ? start : FromColor, ToColor, Curve.Evaluate(t)));
                 break;
             case Modes.Flash:
-                ApplyAll(start => Color.Lerp(start, FlashColor, Easing.PingPong(t)));
+                ApplyAll(start => Color.Lerp(start, FlashColor, 1f - MathF.Abs(2f * t - 1f)));
                 break;
         }
     }

@@ -21,7 +21,7 @@ public sealed class PositionFeedback : Feedback
     public Vector3 DestinationPosition = Vector3.One;
     public bool RelativePosition;
     public float AnimatePositionDuration = 0.2f;
-    public Func<float, float> Curve = Easing.InOutQuad;
+    public AnimationCurve Curve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
 
     private Vector3 _from;
     private Vector3 _to;
@@ -50,7 +50,7 @@ public sealed class PositionFeedback : Feedback
 
     protected override void OnUpdate(float t)
     {
-        if (AnimatePositionTarget is { IsDestroyed: false } target) Write(target, Vector3.Lerp(_from, _to, Curve(t)));
+        if (AnimatePositionTarget is { IsDestroyed: false } target) Write(target, Vector3.Lerp(_from, _to, Curve.Evaluate(t)));
     }
 
     protected override void OnReset() => _rest.Restore();

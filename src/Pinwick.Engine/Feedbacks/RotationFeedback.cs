@@ -22,7 +22,7 @@ public sealed class RotationFeedback : Feedback
     public float AnimateRotationDuration = 1f;
 
     /// <summary>Share of the way from start to end angle at each normalised time.</summary>
-    public Func<float, float> Curve = Easing.Linear;
+    public AnimationCurve Curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
     private readonly TransformRest<Quaternion> _rest = new(t => t.LocalRotation, (t, r) => t.LocalRotation = r);
     private Quaternion _fromRotation = Quaternion.Identity;
@@ -34,7 +34,7 @@ public sealed class RotationFeedback : Feedback
     }
 
     /// <summary>The angle the target shows at normalised time <paramref name="t"/>.</summary>
-    public float AngleAt(float t) => StartAngle + (EndAngle - StartAngle) * Curve(t);
+    public float AngleAt(float t) => StartAngle + (EndAngle - StartAngle) * Curve.Evaluate(t);
 
     protected override void OnInitialise(SceneObject owner) => _rest.CaptureFrom(AnimateRotationTarget);
 

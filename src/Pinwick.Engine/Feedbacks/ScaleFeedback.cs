@@ -18,7 +18,7 @@ public sealed class ScaleFeedback : Feedback
     public float AnimateScaleDuration = 0.2f;
 
     /// <summary>Share of the way from start to end scale; may leave 0..1 to overshoot or return.</summary>
-    public Func<float, float> Curve = Easing.PingPong;
+    public AnimationCurve Curve = AnimationCurve.FromPoints((0f, 0f), (0.5f, 1f), (1f, 0f));
 
     private readonly TransformRest<Vector3> _rest = new(t => t.LocalScale, (t, s) => t.LocalScale = s);
 
@@ -40,7 +40,7 @@ public sealed class ScaleFeedback : Feedback
     protected override void OnUpdate(float t)
     {
         if (AnimateScaleTarget is not { IsDestroyed: false } target) return;
-        var scale = Vector3.Lerp(StartScale, EndScale, Curve(t));
+        var scale = Vector3.Lerp(StartScale, EndScale, Curve.Evaluate(t));
         target.LocalScale = Mode == Modes.Relative ? scale * _rest.Value : scale;
     }
 
