@@ -151,10 +151,10 @@ public abstract class Feedback : Behaviour
         OnTimelineEnd();
     }
 
+    /// <summary>Counts the delay on the feedback's own clock, frame by frame, like the timeline.</summary>
     private IEnumerator PlayAfter(float delay, Vector3 position, float intensity)
     {
-        if (Timing.TimeScale == FeedbackTiming.TimeScales.Unscaled) yield return Wait.RealSeconds(delay);
-        else yield return Wait.Seconds(delay);
+        for (double waited = 0.0; waited < delay - 1e-6; waited += FeedbackDeltaTime) yield return null;
         OnPlay(position, intensity);
     }
 

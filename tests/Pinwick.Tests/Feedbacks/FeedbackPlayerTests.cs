@@ -44,15 +44,18 @@ public class FeedbackPlayerTests
     }
 
     [Fact]
-    public void PlayingInitialisesAnUninitialisedPlayerWithItsOwnFeedbacks()
+    public void PlayingInitialisesAnUninitialisedPlayerAndInstantFeedbacksCompleteAtOnce()
     {
         _ = new HeadlessHost(0.1f);
         var obj = new SceneObject("fx");
         var player = obj.AddComponent<FeedbackPlayer>();
         var recorder = obj.AddComponent<Recorder>();
+        int completed = 0;
+        player.Completed += () => completed++;
         player.PlayFeedbacks();
         Assert.Same(obj, recorder.InitialisedWith);
         Assert.Single(recorder.Calls);
+        Assert.Equal(1, completed);
     }
 
     [Fact]
