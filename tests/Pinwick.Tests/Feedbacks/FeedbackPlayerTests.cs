@@ -79,6 +79,30 @@ public class FeedbackPlayerTests
     }
 
     [Fact]
+    public void FeedbacksOnASwitchedOffObjectAnimateItThroughTheirPlayer()
+    {
+        var host = new HeadlessHost(0.1f);
+        var screen = new SceneObject("screen");
+        var content = new SceneObject("content", screen.Transform);
+        var show = content.AddComponent<SetActiveFeedback>();
+        show.TargetObject = content;
+        var pop = content.AddComponent<ScaleFeedback>();
+        pop.AnimateScaleTarget = content.Transform;
+        pop.FeedbackDuration = 0.4f;
+        content.SetActive(false);
+        var player = screen.AddComponent<FeedbackPlayer>();
+        player.Feedbacks.AddRange([pop, show]);
+        player.Initialise();
+
+        player.PlayFeedbacks();
+        host.RunFor(0.2f);
+        Assert.True(content.ActiveInHierarchy);
+        Assert.Equal(1.2f, content.Transform.LocalScale.X, 3);
+        host.RunFor(0.3f);
+        Assert.Equal(Vector3.One, content.Transform.LocalScale);
+    }
+
+    [Fact]
     public void ColourFadeBlendsToItsEndColourOverTheDuration()
     {
         var host = new HeadlessHost(0.1f);
