@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace Pinwick.Engine;
+
+/// <summary>
+/// Shakes a transform's local position around where it was at the start of the play, fading out over the duration,
+/// and puts it back at the end. Each play draws new phases from <see cref="GameRandom"/>.
+/// </summary>
+public sealed class CameraShakeFeedback : Feedback
+{
+    public Transform? ShakeTarget;
+
+    /// <summary>Largest offset per axis, in local units, at intensity 1.</summary>
+    public Vector3 Amplitude = new(0.2f, 0.2f, 0f);
+
+    /// <summary>Oscillations per second.</summary>
+    public float Frequency = 20f;
+    public float Duration = 0.3f;
+
+    /// <summary>Share of the amplitude left at each normalised time.</summary>
+    public AnimationCurve Falloff = AnimationCurve.Linear(0f, 1f, 1f, 0f);
+
+    private Vector3 _centre;
+    private Vector3 _phase;
+    private float _intensity;
+
+    public override float FeedbackDuration
+    {
+        get => ApplyTimeMultiplier(Duration);
+        set => Duration = value;
+    }
+
+    protected override void OnPlay(Vector3 position, float intensity)
+    {
+        if (ShakeTarget is not { IsDestroyed: false } target) return;
+        if (_intensity == 0f) _centre = target.LocalPosition;
+        _intensity = ResolveIntensity(intensity);
+        _phase = new Vector3(GameRandom.Range(0f, MathF.Tau), GameRandom.Range(0f, MathF.Tau), GameRandom.Range(0f, MathF.Tau));
+        StartTimeline(FeedbackDuration);
+    }
+
+    protected override void OnUpdate(float t)
+    {
+        if (ShakeTarget is not { IsDestroyed: false } target) return;
+        float angle = MathF.Tau * Frequency * t * FeedbackDuration;
+        var wave = new Vector3(MathF.Sin(angle + _phase.X), MathF.Sin(angle * 1.13f + _phase.Y), MathF.Sin(angle * 0.87f + _phase.Z));
+        target.LocalPosition = _centre + wave * Amplitude * (_intensity * Falloff.Evaluate(t));
+    }
+
+    protected override void OnTimelineEnd() => Settle();
+
+    protected override void OnStop(Vector3 position, float intensity) => Settle();
+
+    protected override void OnReset() => Settle();
+
+    private void Settle()
+    {
+        if (_intensity == 0f || ShakeTarget is not { IsDestroyed: false } target) return;
+        target.LocalPosition = _centre;
+        _intensity = 0f;
+    }
+}
