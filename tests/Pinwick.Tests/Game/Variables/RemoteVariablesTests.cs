@@ -1,7 +1,8 @@
 using System.Numerics;
-using Pinwick.Core.Settings;
+using System.Text.Json;
 using Pinwick.Data;
 using Pinwick.Managers;
+using Pinwick.Services;
 
 namespace Pinwick.Tests.Game.Variables;
 
@@ -9,8 +10,13 @@ public class RemoteVariablesTests
 {
     private static RemoteVariables Remote => RemoteVariables.Instance!;
 
-    private static void Serve(string parameters) =>
-        RemoteConfig.Service = new FixedRemoteConfig(new() { [RemoteVariables.RemoteKey] = parameters });
+    /// <summary>Puts <paramref name="parameters"/> under "Parameters" in the remote-configuration cache of the data folder.</summary>
+    private static void Serve(GameWorld world, string parameters)
+    {
+        var cache = new Dictionary<string, string> { [RemoteVariables.RemoteKey] = parameters };
+        File.WriteAllText(Path.Combine(world.DataDir, LocalRemoteConfig.CacheFileName), JsonSerializer.Serialize(cache));
+        GameServices.Install(new ServiceSetup { DataFolder = world.DataDir });
+    }
 
     [Fact]
     public void WithoutARemoteValueTheAuthoredRecordStays()
@@ -28,7 +34,7 @@ public class RemoteVariablesTests
     public void ARemoteTextWithOnlyTheSpeedResetsEverythingElseToTheNewRecordDefaults()
     {
         using var world = new GameWorld();
-        Serve("""{"m_Speed":31.5}""");
+        Serve(world, """{"m_Speed":31.5}""");
         Remote.Initialize();
         var data = Remote.m_Data;
         Assert.Equal(31.5f, data.m_Speed);
@@ -49,7 +55,7 @@ public class RemoteVariablesTests
     {
         using var world = new GameWorld();
         string authored = RecordJson.ToJson(Remote.m_Data);
-        Serve(text);
+        Serve(world, text);
         Remote.Initialize();
         Assert.True(Remote.m_IsReady);
         Assert.Equal(authored, RecordJson.ToJson(Remote.m_Data));
@@ -87,7 +93,7 @@ public class RemoteVariablesTests
         Remote.m_Data.m_StartLoopLevel = 5;
         Assert.True(GlobalVariables.m_IsDebug);
         Assert.Equal(5, GlobalVariables.m_StartLoopLevel);
-        Serve("""{"m_TargetFrame":30}""");
+        Serve(world, """{"m_TargetFrame":30}""");
         Remote.Initialize();
         Assert.Equal(30, GlobalVariables.m_TargetFrame);
         Assert.False(GlobalVariables.m_ShopActive || GlobalVariables.m_PrizesActive);
