@@ -71,6 +71,7 @@ public class CastTests
         Assert.Equal("solid", hit.SceneObject.Name);
         Assert.InRange(hit.Distance, 9f, 9.5f);
         Assert.InRange(hit.Point.Z, 9.49f, 9.51f);
+        Assert.True(Vector3.Dot(hit.Normal, new Vector3(0.8f, 0, -0.6f)) > 0.99f, $"normal {hit.Normal}"); // off the box edge, towards the sphere
     }
 
     [Fact]

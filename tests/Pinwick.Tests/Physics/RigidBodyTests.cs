@@ -208,4 +208,22 @@ public class RigidBodyTests
         Assert.Equal(-2f * Step, body.Velocity.Z - before, 4);
         Assert.Equal(0f, body.Velocity.Y, 4);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.7f)]
+    [InlineData(1f, 2.5f, 3.1f)]
+    public void BouncinessDecidesHowHighABallRisesAfterItsFirstImpact(float bounciness, float low, float high)
+    {
+        var host = new HeadlessHost(Step);
+        Bodies.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var ball = Bodies.Ball("ball", new Vector3(0, 3f, 0));
+        ball.GetComponent<SphereCollider>()!.Material = new SurfaceMaterial(bounciness: bounciness);
+        var log = Bodies.Log(ball);
+        float highest = 0f;
+        host.BeforeFrame += () => { if (log.Entries.Count > 0) highest = MathF.Max(highest, ball.Transform.Position.Y); };
+
+        host.RunFor(2f);
+
+        Assert.InRange(highest, low, high);
+    }
 }
