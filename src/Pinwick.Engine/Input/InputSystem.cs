@@ -65,14 +65,15 @@ public sealed class InputSystem : WorldSystem
         var ui = World.FindSystem<UISystem>();
         foreach (var e in _events) Apply(e, ui);
         ui?.UpdateHover(_fingers);
-        foreach (var finger in _fingers.ToArray())
+        // event handlers cannot add or remove fingers, so plain index loops are safe here
+        for (int i = 0; i < _fingers.Count; i++)
         {
-            if (finger.IsOverInterface) ui?.PointerDrag(finger);
-            else TrackSwipe(finger);
+            if (_fingers[i].IsOverInterface) ui?.PointerDrag(_fingers[i]);
+            else TrackSwipe(_fingers[i]);
         }
         RaiseGesture();
-        foreach (var finger in _fingers.ToArray())
-            if (finger.WentUp) Lift(finger, ui);
+        for (int i = 0; i < _fingers.Count; i++)
+            if (_fingers[i].WentUp) Lift(_fingers[i], ui);
     }
 
     private void BeginFrame()
@@ -142,10 +143,8 @@ public sealed class InputSystem : WorldSystem
     private void RaiseGesture()
     {
         if (GestureUpdated is null) return;
-        var touching = _fingers.Where(f => !f.IsOverInterface).ToList();
-        if (touching.Count == 0) return;
-        _gesture.Set(touching, GameTime.UnscaledDeltaTime);
-        GestureUpdated(_gesture);
+        _gesture.Set(_fingers, GameTime.UnscaledDeltaTime);
+        if (_gesture.Fingers.Count > 0) GestureUpdated(_gesture);
     }
 
     private void Lift(Finger finger, UISystem? ui)
