@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pinwick.Core.Settings;
 using Pinwick.Engine;
 
 namespace Pinwick.Services;
@@ -8,7 +9,7 @@ namespace Pinwick.Services;
 /// a string is returned as it is; any other value is returned as its JSON text. A missing or unreadable file
 /// holds no values.
 /// </summary>
-public sealed class LocalRemoteConfig : IRemoteConfig
+public sealed class LocalRemoteConfig : IRemoteConfigService
 {
     public const string CacheFileName = "remote-config.json";
 
