@@ -25,6 +25,16 @@ public static class GameContent
         RegisterFolder();
     }
 
+    /// <summary>Every authored asset of type T, in file order (the mini-game data thus come in unlock order).</summary>
+    public static List<T> All<T>() where T : class
+    {
+        Resources.LoadAll(Resources.AssetsFolder);
+        return AssetRegistry.FindAll<T>();
+    }
+
+    /// <summary>The first authored asset of type T.</summary>
+    public static T? First<T>() where T : class => All<T>().FirstOrDefault();
+
     private static void RegisterFolder()
     {
         Resources.Clear();

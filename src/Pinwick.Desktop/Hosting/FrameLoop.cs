@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pinwick.Engine;
+using Pinwick.Managers;
 
 namespace Pinwick.Desktop;
 
@@ -36,7 +37,7 @@ internal sealed class FrameLoop
 
     /// <summary>True once the frame or level limit asked for on the command line is reached.</summary>
     public bool LimitReached =>
-        (_options.Frames > 0 && Stats.Frames >= _options.Frames) || (_options.Levels > 0 && Stats.LevelsPlayed >= _options.Levels);
+        (_options.Frames > 0 && Stats.Frames >= _options.Frames) || (_options.Levels > 0 && GameStats.LevelsEnded >= _options.Levels);
 
     public void Step(float delta)
     {
@@ -48,10 +49,14 @@ internal sealed class FrameLoop
         Stats.SimulatedSeconds += delta;
     }
 
-    /// <summary>Closes the statistics and writes the report when one was asked for.</summary>
+    /// <summary>Closes the statistics, with the game's level and match counts, and writes the report when one was asked for.</summary>
     public void Finish()
     {
         Stats.WallSeconds = WallSeconds;
+        Stats.LevelsPlayed = GameStats.LevelsPlayed;
+        Stats.LevelsCompleted = GameStats.LevelsCompleted;
+        Stats.LevelsFailed = GameStats.LevelsFailed;
+        Stats.SetMinigames(GameStats.MiniGameMatches);
         if (_options.ReportFile is { } path) RunReport.Write(Stats, path);
     }
 }

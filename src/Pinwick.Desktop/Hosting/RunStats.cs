@@ -9,19 +9,21 @@ public sealed class RunStats
     public long Frames { get; set; }
     public double SimulatedSeconds { get; set; }
     public double WallSeconds { get; set; }
-    public int LevelsCompleted { get; private set; }
-    public int LevelsFailed { get; private set; }
-    public int LevelsPlayed => LevelsCompleted + LevelsFailed;
+
+    /// <summary>Levels started, including one still running when the program ends.</summary>
+    public int LevelsPlayed { get; set; }
+    public int LevelsCompleted { get; set; }
+    public int LevelsFailed { get; set; }
+
+    /// <summary>Matches played per mini-game name.</summary>
     public IReadOnlyDictionary<string, int> Minigames => _minigames;
     public IReadOnlyList<string> Exceptions => _exceptions;
 
-    public void LevelEnded(bool completed)
+    public void SetMinigames(IReadOnlyDictionary<string, int> matches)
     {
-        if (completed) LevelsCompleted++;
-        else LevelsFailed++;
+        _minigames.Clear();
+        foreach (var (name, count) in matches) _minigames[name] = count;
     }
-
-    public void MinigamePlayed(string name) => _minigames[name] = _minigames.GetValueOrDefault(name) + 1;
 
     /// <summary>Records an exception caught inside a callback, named after the object whose callback threw.</summary>
     public void ExceptionCaught(string objectName, Exception ex) =>

@@ -54,13 +54,13 @@ internal sealed class WindowHost : IDisposable
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
             bool lastFrame = loop.LimitReached;
             double draw = DrawFrame(box, overlay, loop.WallSeconds, lastFrame ? options.ScreenshotFile : null);
-            if (lastFrame) return CaptureSucceeded();
-            if (paced) Pace(last);
+            if (paced && !lastFrame) Pace(last);
             long now = Stopwatch.GetTimestamp();
             double frame = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
             _timings.AddFrame(frame, loop.LastUpdateSeconds, loop.LastPhysicsSeconds, draw);
             frameSeconds?.Add(frame);
+            if (lastFrame) return CaptureSucceeded();
             delta = Math.Min((float)frame, MaxFrameDelta);
         }
         // Closed by the player: the window still exists, so the last picture is drawn once more to be saved.

@@ -23,9 +23,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(Letterbox box, int windowHeight)
     {
-        Raylib.DrawRectangleGradientV(box.X, box.Y, box.Width, box.Height,
-            RaylibMath.ToRaylib(RenderSettings.SkyTop), RaylibMath.ToRaylib(RenderSettings.SkyHorizon));
         var camera = Camera.Main;
+        DrawSky(box, camera);
         if (camera is null) return;
         var view = ViewOf(camera);
         Raylib.BeginMode3D(view);
@@ -44,6 +43,23 @@ internal sealed class SceneRenderer : IDisposable
         _glows.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
+    }
+
+    /// <summary>The sky gradient runs from the top of the play area down to the camera's horizon, then stays the horizon colour.</summary>
+    private static void DrawSky(Letterbox box, Camera? camera)
+    {
+        var top = RaylibMath.ToRaylib(RenderSettings.SkyTop);
+        var horizon = RaylibMath.ToRaylib(RenderSettings.SkyHorizon);
+        int horizonY = box.Y + box.Height;
+        var flat = camera is null ? Vector3.Zero : camera.Transform.Forward with { Y = 0f };
+        if (camera is not null && flat.LengthSquared() > 1e-6f)
+        {
+            var far = camera.Transform.Position + Vector3.Normalize(flat) * camera.FarClip;
+            float screenY = camera.WorldToScreenPoint(far).Y;
+            horizonY = Math.Clamp(box.Y + box.Height - (int)screenY, box.Y, box.Y + box.Height);
+        }
+        if (horizonY > box.Y) Raylib.DrawRectangleGradientV(box.X, box.Y, box.Width, horizonY - box.Y, top, horizon);
+        if (horizonY < box.Y + box.Height) Raylib.DrawRectangle(box.X, horizonY, box.Width, box.Y + box.Height - horizonY, horizon);
     }
 
     private static Camera3D ViewOf(Camera camera)

@@ -3,14 +3,17 @@ using System.Numerics;
 namespace Pinwick.Engine;
 
 /// <summary>
-/// Shakes a transform's local position around where it was at the start of the play, fading out over the duration,
-/// and puts it back at the end. Each play draws new phases from <see cref="GameRandom"/>.
+/// Shakes a camera, fading out over the duration. With <see cref="ShakeTarget"/> set it moves that transform's
+/// local position around where it was at the start of the play and puts it back at the end; otherwise it adds the
+/// offset, each frame, to <see cref="Brain"/> (the main camera brain when none is set), which owns the camera's
+/// pose. Each play draws new phases from <see cref="GameRandom"/>.
 /// </summary>
 public sealed class CameraShakeFeedback : Feedback
 {
     public Transform? ShakeTarget;
+    public CameraBrain? Brain;
 
-    /// <summary>Largest offset per axis, in local units, at intensity 1.</summary>
+    /// <summary>Largest offset per axis at intensity 1: local units on a target, camera axes on a brain.</summary>
     public Vector3 Amplitude = new(0.2f, 0.2f, 0f);
 
     /// <summary>Oscillations per second.</summary>
@@ -32,19 +35,28 @@ public sealed class CameraShakeFeedback : Feedback
 
     protected override void OnPlay(Vector3 position, float intensity)
     {
-        if (ShakeTarget is not { IsDestroyed: false } target) return;
-        if (_intensity == 0f) _centre = target.LocalPosition;
+        if (ShakeTarget is { IsDestroyed: false } target)
+        {
+            if (_intensity == 0f) _centre = target.LocalPosition;
+        }
+        else if (ShakenBrain is null) return;
         _intensity = ResolveIntensity(intensity);
         _phase = new Vector3(GameRandom.Range(0f, MathF.Tau), GameRandom.Range(0f, MathF.Tau), GameRandom.Range(0f, MathF.Tau));
         StartTimeline(FeedbackDuration);
     }
 
-    protected override void OnUpdate(float t)
+    /// <summary>The offset of the shake at normalised time <paramref name="t"/> of the current play.</summary>
+    public Vector3 OffsetAt(float t)
     {
-        if (ShakeTarget is not { IsDestroyed: false } target) return;
         float angle = MathF.Tau * Frequency * t * FeedbackDuration;
         var wave = new Vector3(MathF.Sin(angle + _phase.X), MathF.Sin(angle * 1.13f + _phase.Y), MathF.Sin(angle * 0.87f + _phase.Z));
-        target.LocalPosition = _centre + wave * Amplitude * (_intensity * Falloff.Evaluate(t));
+        return wave * Amplitude * (_intensity * Falloff.Evaluate(t));
+    }
+
+    protected override void OnUpdate(float t)
+    {
+        if (ShakeTarget is { IsDestroyed: false } target) target.LocalPosition = _centre + OffsetAt(t);
+        else ShakenBrain?.AddShake(OffsetAt(t));
     }
 
     protected override void OnTimelineEnd() => Settle();
@@ -53,10 +65,11 @@ public sealed class CameraShakeFeedback : Feedback
 
     protected override void OnReset() => Settle();
 
+    private CameraBrain? ShakenBrain => Brain is { IsDestroyed: false } brain ? brain : CameraBrain.Main;
+
     private void Settle()
     {
-        if (_intensity == 0f || ShakeTarget is not { IsDestroyed: false } target) return;
-        target.LocalPosition = _centre;
+        if (_intensity != 0f && ShakeTarget is { IsDestroyed: false } target) target.LocalPosition = _centre;
         _intensity = 0f;
     }
 }

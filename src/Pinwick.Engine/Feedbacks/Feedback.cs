@@ -7,8 +7,8 @@ namespace Pinwick.Engine;
 /// One effect of a <see cref="FeedbackPlayer"/>'s list. The player initialises, plays, stops and resets it;
 /// kinds answer the hooks <see cref="OnInitialise"/>, <see cref="OnPlay"/>, <see cref="OnStop"/>, <see cref="OnReset"/>
 /// and, for timed kinds, <see cref="OnUpdate"/> (called by <see cref="StartTimeline"/> with the normalised time).
-/// Routines of a feedback run on its host player when it has one, so a feedback can animate
-/// objects other than its own.
+/// Routines of a feedback run on its host player when it has one, so a feedback keeps animating while its own
+/// object is switched off (a feedback that shows that very object, for example).
 /// </summary>
 public abstract class Feedback : Behaviour
 {
@@ -115,11 +115,14 @@ public abstract class Feedback : Behaviour
     /// <summary>Called once after the timeline's final step.</summary>
     protected virtual void OnTimelineEnd() { }
 
-    /// <summary>Starts a routine on the host player (or on this feedback without one); <see cref="Stop"/> ends it.</summary>
+    /// <summary>
+    /// Starts a routine on the host player, or on this feedback when there is no player or the player's object is
+    /// switched off; <see cref="Stop"/> ends it.
+    /// </summary>
     protected Routine StartFeedbackRoutine(IEnumerator body)
     {
         _routines.RemoveAll(static r => r.IsDone);
-        Behaviour host = HostPlayer is not null && HostPlayer ? HostPlayer : this;
+        Behaviour host = HostPlayer is { IsDestroyed: false, SceneObject.ActiveInHierarchy: true } player ? player : this;
         var routine = host.StartRoutine(body);
         if (!routine.IsDone) _routines.Add(routine);
         return routine;
@@ -151,10 +154,10 @@ public abstract class Feedback : Behaviour
         OnTimelineEnd();
     }
 
+    /// <summary>Counts the delay on the feedback's own clock, frame by frame, like the timeline.</summary>
     private IEnumerator PlayAfter(float delay, Vector3 position, float intensity)
     {
-        if (Timing.TimeScale == FeedbackTiming.TimeScales.Unscaled) yield return Wait.RealSeconds(delay);
-        else yield return Wait.Seconds(delay);
+        for (double waited = 0.0; waited < delay - 1e-6; waited += FeedbackDeltaTime) yield return null;
         OnPlay(position, intensity);
     }
 

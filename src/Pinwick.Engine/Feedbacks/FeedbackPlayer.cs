@@ -54,7 +54,7 @@ public sealed class FeedbackPlayer : Behaviour
 
     public void Initialise(SceneObject owner)
     {
-        if (Feedbacks.Count == 0) Feedbacks.AddRange(SceneObject.GetComponents<Feedback>());
+        CollectOwnFeedbacks();
         IsInitialised = true;
         foreach (var f in Feedbacks)
             if (f) f.Initialise(owner, this);
@@ -86,6 +86,9 @@ public sealed class FeedbackPlayer : Behaviour
             if (f) f.ResetFeedback();
     }
 
+    /// <summary>Fills an empty list at creation, so code can reach the feedbacks before the first play.</summary>
+    protected internal override void OnCreated() => CollectOwnFeedbacks();
+
     protected internal override void OnEnabled()
     {
         if (AutoPlayOnEnable) PlayFeedbacks();
@@ -96,6 +99,11 @@ public sealed class FeedbackPlayer : Behaviour
         if (!_wasPlaying || IsPlaying) return;
         _wasPlaying = false;
         Completed?.Invoke();
+    }
+
+    private void CollectOwnFeedbacks()
+    {
+        if (Feedbacks.Count == 0) Feedbacks.AddRange(SceneObject.GetComponents<Feedback>());
     }
 
     private IEnumerable<Feedback> InPlayOrder()

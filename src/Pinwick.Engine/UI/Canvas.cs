@@ -49,10 +49,13 @@ public sealed class Canvas : Behaviour
     {
         var t = Transform;
         var pivot = RectTransform.Pivot * ScreenSize;
-        t.Rotation = Quaternion.Identity;
         var parentScale = t.Parent?.LossyScale ?? Vector3.One;
-        t.LocalScale = new Vector3(ScaleFactor) / new Vector3(NonZero(parentScale.X), NonZero(parentScale.Y), NonZero(parentScale.Z));
-        t.Position = new Vector3(pivot, 0f);
+        var scale = new Vector3(ScaleFactor) / new Vector3(NonZero(parentScale.X), NonZero(parentScale.Y), NonZero(parentScale.Z));
+        var position = new Vector3(pivot, 0f);
+        // unchanged values are not written again, so the transform's version only moves on real changes
+        if (t.Rotation != Quaternion.Identity) t.Rotation = Quaternion.Identity;
+        if (t.LocalScale != scale) t.LocalScale = scale;
+        if (Vector3.DistanceSquared(t.Position, position) > 1e-8f) t.Position = position;
     }
 
     private static Vector2 ScreenSize => new(ScreenInfo.Width, ScreenInfo.Height);

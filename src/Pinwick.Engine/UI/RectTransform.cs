@@ -6,7 +6,8 @@ namespace Pinwick.Engine.UI;
 /// The layout rectangle of an interface object, beside its <see cref="Engine.Transform"/>.
 /// Anchors are fractions of the parent's rectangle; the pivot is a fraction of this rectangle; the anchored position
 /// places the pivot relative to the anchors' reference point. Every change writes <see cref="Transform.LocalPosition"/>
-/// (pixels from the parent's pivot), so world positions of interface objects are screen pixels.
+/// (pixels from the parent's pivot), so world positions of interface objects are screen pixels. Moving the
+/// transform directly (a tween, a feedback) moves the anchored position by the same amount.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -15,6 +16,7 @@ public sealed class RectTransform : Component
     private Vector2 _pivot = new(0.5f);
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f);
+    private Vector2? _written;
 
     public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Apply(); } }
     public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Apply(); } }
@@ -23,12 +25,25 @@ public sealed class RectTransform : Component
     /// <summary>The size minus the anchored span of the parent: the size itself when both anchors coincide.</summary>
     public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; Apply(); } }
 
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; ApplySelf(); } }
+    public Vector2 AnchoredPosition
+    {
+        get
+        {
+            AbsorbTransformMove();
+            return _anchoredPosition;
+        }
+        set
+        {
+            AbsorbTransformMove();
+            _anchoredPosition = value;
+            ApplySelf();
+        }
+    }
 
     /// <summary>Offset of the lower left corner from the lower left anchor.</summary>
     public Vector2 OffsetMin
     {
-        get => _anchoredPosition - _sizeDelta * _pivot;
+        get => AnchoredPosition - _sizeDelta * _pivot;
         set
         {
             var offset = value - OffsetMin;
@@ -41,7 +56,7 @@ public sealed class RectTransform : Component
     /// <summary>Offset of the upper right corner from the upper right anchor.</summary>
     public Vector2 OffsetMax
     {
-        get => _anchoredPosition + _sizeDelta * (Vector2.One - _pivot);
+        get => AnchoredPosition + _sizeDelta * (Vector2.One - _pivot);
         set
         {
             var offset = value - OffsetMax;
@@ -123,11 +138,24 @@ public sealed class RectTransform : Component
             canvas.Place();
             return;
         }
+        AbsorbTransformMove();
         var parent = ParentRect;
         var anchorLow = parent.Min + _anchorMin * parent.Size;
         var anchorHigh = parent.Min + _anchorMax * parent.Size;
         var pivot = anchorLow + (anchorHigh - anchorLow) * _pivot + _anchoredPosition;
-        Transform.LocalPosition = new Vector3(pivot, Transform.LocalPosition.Z);
+        _written = pivot;
+        var local = Transform.LocalPosition;
+        if (local.X != pivot.X || local.Y != pivot.Y) Transform.LocalPosition = new Vector3(pivot, local.Z);
+    }
+
+    // Someone moved the transform since the layout last wrote it: keep that move as anchored position.
+    private void AbsorbTransformMove()
+    {
+        if (_written is not { } written) return;
+        var now = new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
+        if (now == written) return;
+        _anchoredPosition += now - written;
+        _written = now;
     }
 
     private UIRect ParentRect => Parent?.Rect ?? default;

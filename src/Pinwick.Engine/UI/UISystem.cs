@@ -33,6 +33,14 @@ public sealed class UISystem : WorldSystem
 
     public Button? Selected { get; private set; }
 
+    /// <summary>The graphics to draw this frame, back to front: active and enabled, canvases by sort order.</summary>
+    public List<Graphic> GraphicsBackToFront()
+    {
+        var list = new List<Graphic>();
+        foreach (var canvas in Canvases) CollectVisible(canvas.SceneObject, list);
+        return list;
+    }
+
     public override void Input() => Layout();
 
     public override void LateFrame()
@@ -99,13 +107,13 @@ public sealed class UISystem : WorldSystem
 
     internal void PointerDrag(Finger finger)
     {
-        if (_presses.TryGetValue(finger, out var receiver) && Alive(receiver))
+        if (_presses.TryGetValue(finger, out var receiver) && Reachable(receiver))
             receiver.PointerDrag(Event(finger, receiver));
     }
 
     internal void PointerUp(Finger finger)
     {
-        if (!_presses.Remove(finger, out var receiver) || !Alive(receiver)) return;
+        if (!_presses.Remove(finger, out var receiver) || !Reachable(receiver)) return;
         receiver.PointerUp(Event(finger, receiver));
     }
 
@@ -116,7 +124,7 @@ public sealed class UISystem : WorldSystem
         foreach (var finger in fingers)
             if (!finger.WentUp && PickReceiver(finger.ScreenPosition) is { } receiver) _hoveredNow.Add(receiver);
         foreach (var receiver in _hovered)
-            if (!_hoveredNow.Contains(receiver) && Alive(receiver)) receiver.PointerExit();
+            if (!_hoveredNow.Contains(receiver) && Reachable(receiver)) receiver.PointerExit();
         foreach (var receiver in _hoveredNow)
             if (!_hovered.Contains(receiver)) receiver.PointerEnter();
         _hovered.Clear();
@@ -126,13 +134,21 @@ public sealed class UISystem : WorldSystem
     private PointerEvent Event(Finger finger, IPointerReceiver receiver) =>
         new(finger, finger.ScreenPosition, ReferenceEquals(PickReceiver(finger.ScreenPosition), receiver));
 
-    private static bool Alive(IPointerReceiver receiver) => receiver is not EngineObject obj || EngineObject.Alive(obj);
+    // A control that was hidden, disabled or destroyed while touched hears nothing more of that touch.
+    private static bool Reachable(IPointerReceiver receiver) => receiver is not Behaviour b || b.IsActiveAndEnabled;
 
     private static void LayoutIn(Canvas canvas)
     {
         foreach (var grid in canvas.SceneObject.GetComponentsInChildren<GridLayout>())
             if (grid.Enabled) grid.LayoutChildren();
         canvas.RectTransform.Apply();
+    }
+
+    private static void CollectVisible(SceneObject obj, List<Graphic> list)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        if (obj.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic) list.Add(graphic);
+        foreach (var child in obj.Transform.Children) CollectVisible(child.SceneObject, list);
     }
 
     private static Graphic? HitIn(SceneObject obj, Vector2 point)

@@ -2,10 +2,10 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Pinwick.Core;
-using Pinwick.Core.Settings;
 using Pinwick.Core.Utilities;
 using Pinwick.Data;
 using Pinwick.Game;
+using Pinwick.Services;
 
 namespace Pinwick.Managers;
 
@@ -87,7 +87,7 @@ public sealed class RemoteVariables : SingletonAsset<RemoteVariables>
     public void JsonToData()
     {
         string authored = RecordJson.ToJson(m_Data);
-        m_JsonOutPut = RemoteConfig.GetString(RemoteKey, authored);
+        m_JsonOutPut = GameServices.RemoteConfig.GetString(RemoteKey, authored);
         m_Data = Parse(m_JsonOutPut) ?? m_Data;
         m_IsReady = true;
     }

@@ -1,4 +1,5 @@
 using Pinwick.Engine;
+using Pinwick.Engine.UI;
 
 namespace Pinwick.Game;
 
@@ -21,9 +22,16 @@ public abstract class MiniGame : Behaviour
     public MiniGameName m_MiniGameName;
     public string m_MiniGameTitle = string.Empty;
     public int m_RequiredTicketCount;
+    public VirtualCamera? m_VCam;
     public MiniGame? m_NeighborMinigame;
     public bool m_RightGate;
     public bool m_LeftGate;
+    public TextLabel? m_LevelTitleText;
+    public FeedbackPlayer? m_SetupFeedbacks;
+    public FeedbackPlayer? m_ActiveFeedbacks;
+    public FeedbackPlayer? m_DeactiveFeedbacks;
+    public FeedbackPlayer? m_WinFeedbacks;
+    public FeedbackPlayer? m_LoseFeedbacks;
     public bool m_isActive;
 
     /// <summary>

@@ -9,6 +9,13 @@ public sealed class MiniGameData : DataAsset
 
     public string m_Id = string.Empty;
     public string m_Title = string.Empty;
+
+    /// <summary>Sprite name of the icon on the completed screen's unlock panel.</summary>
+    public string? m_IconBtn;
+
+    /// <summary>Sprite name of the icon on the spin wheel's wedge and on the spin door.</summary>
+    public string? m_IconSpinWheel;
+
     public Color m_ChartColor = Color.White;
     public Prefab? m_Prefab;
     public int m_UnlockLevel;

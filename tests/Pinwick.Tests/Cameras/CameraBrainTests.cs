@@ -125,6 +125,27 @@ public class CameraBrainTests
         Assert.Equal(4f, rig.Camera.Transform.Position.Z, 0.01f);
     }
 
+    [Theory]
+    [InlineData(false, 0.5f, 2.5f)]
+    [InlineData(true, 0.5f, 5f)]
+    public void BlendsFromAMovingCameraOnGameTimeUnlessToldToIgnoreIt(bool ignoreTimeScale, float timeScale, float expectedX)
+    {
+        var rig = new Rig(blend: 1f);
+        rig.Brain.IgnoreTimeScale = ignoreTimeScale;
+        var target = new SceneObject("runner");
+        var chase = Rig.Virtual("chase", Vector3.Zero, 0f, 60f, priority: 1);
+        chase.Follow = target.Transform;
+        var table = Rig.Virtual("table", new Vector3(10, 0, 0), 0f, 60f);
+        rig.Host.Step();
+        table.Priority = 2;
+        target.Transform.Position = new Vector3(0, 0, 8);
+        GameTime.TimeScale = timeScale;
+        rig.Host.Step(26);
+        Vector3 shown = rig.Camera.Transform.Position;
+        Assert.Equal(expectedX, shown.X, 0.01f);
+        Assert.Equal(8f * (1f - expectedX / 10f), shown.Z, 0.01f);
+    }
+
     [Fact]
     public void ShakeAddsToOneFrameInTheCameraAxes()
     {

@@ -8,13 +8,8 @@ public class RunReportTests
     [Fact]
     public void ReportHoldsEveryKeyWithItsValue()
     {
-        var stats = new RunStats { Frames = 120, SimulatedSeconds = 2.0000001, WallSeconds = 2.5 };
-        stats.LevelEnded(completed: true);
-        stats.LevelEnded(completed: false);
-        stats.LevelEnded(completed: true);
-        stats.MinigamePlayed("Basketball");
-        stats.MinigamePlayed("Golf");
-        stats.MinigamePlayed("Basketball");
+        var stats = new RunStats { Frames = 120, SimulatedSeconds = 2.0000001, WallSeconds = 2.5, LevelsPlayed = 3, LevelsCompleted = 2, LevelsFailed = 1 };
+        stats.SetMinigames(new Dictionary<string, int> { ["Golf"] = 1, ["Basketball"] = 2 });
         stats.ExceptionCaught("Runner", new InvalidOperationException("stack \"empty\""));
 
         using var doc = JsonDocument.Parse(RunReport.ToJson(stats));

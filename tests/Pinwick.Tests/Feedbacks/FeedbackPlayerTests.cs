@@ -44,15 +44,18 @@ public class FeedbackPlayerTests
     }
 
     [Fact]
-    public void PlayingInitialisesAnUninitialisedPlayerWithItsOwnFeedbacks()
+    public void PlayingInitialisesAnUninitialisedPlayerAndInstantFeedbacksCompleteAtOnce()
     {
         _ = new HeadlessHost(0.1f);
         var obj = new SceneObject("fx");
         var player = obj.AddComponent<FeedbackPlayer>();
         var recorder = obj.AddComponent<Recorder>();
+        int completed = 0;
+        player.Completed += () => completed++;
         player.PlayFeedbacks();
         Assert.Same(obj, recorder.InitialisedWith);
         Assert.Single(recorder.Calls);
+        Assert.Equal(1, completed);
     }
 
     [Fact]
@@ -73,6 +76,30 @@ public class FeedbackPlayerTests
         Assert.True(content.ActiveSelf);
         host.RunFor(0.6f);
         Assert.False(content.ActiveSelf);
+    }
+
+    [Fact]
+    public void FeedbacksOnASwitchedOffObjectAnimateItThroughTheirPlayer()
+    {
+        var host = new HeadlessHost(0.1f);
+        var screen = new SceneObject("screen");
+        var content = new SceneObject("content", screen.Transform);
+        var show = content.AddComponent<SetActiveFeedback>();
+        show.TargetObject = content;
+        var pop = content.AddComponent<ScaleFeedback>();
+        pop.AnimateScaleTarget = content.Transform;
+        pop.FeedbackDuration = 0.4f;
+        content.SetActive(false);
+        var player = screen.AddComponent<FeedbackPlayer>();
+        player.Feedbacks.AddRange([pop, show]);
+        player.Initialise();
+
+        player.PlayFeedbacks();
+        host.RunFor(0.2f);
+        Assert.True(content.ActiveInHierarchy);
+        Assert.Equal(1.2f, content.Transform.LocalScale.X, 3);
+        host.RunFor(0.3f);
+        Assert.Equal(Vector3.One, content.Transform.LocalScale);
     }
 
     [Fact]

@@ -139,6 +139,50 @@ public class RotationFeedbackTests
         Assert.Equal(60f, YawOf(rig.Wheel), 2);
     }
 
+    /// <summary>Finds the rotation as the first feedback of its player before any play and aims it, as a spinning wheel does.</summary>
+    private sealed class Spinner : Behaviour
+    {
+        public FeedbackPlayer? SpinStart;
+        public Transform? Wheel;
+
+        protected internal override void OnBeforeFirstFrame()
+        {
+            var rotation = (RotationFeedback)SpinStart!.Feedbacks[0];
+            rotation.AnimateRotationTarget = Wheel;
+            rotation.FeedbackDuration = 3f;
+        }
+
+        public void Spin(float stopAngle)
+        {
+            ((RotationFeedback)SpinStart!.Feedbacks[0]).EndAngle = -(stopAngle + 3 * 360f);
+            SpinStart.PlayFeedbacks();
+        }
+    }
+
+    [Fact]
+    public void CodeCanAimTheFirstFeedbackOfABuiltPlayerBeforePlaying()
+    {
+        var host = new HeadlessHost(Frame);
+        Spinner spinner = null!;
+        World.Build(() =>
+        {
+            var fx = new SceneObject("spin-start");
+            var player = fx.AddComponent<FeedbackPlayer>();
+            fx.AddComponent<RotationFeedback>();
+            fx.AddComponent<SetActiveFeedback>();
+            spinner = new SceneObject("wheel-root").AddComponent<Spinner>();
+            spinner.SpinStart = player;
+            spinner.Wheel = new SceneObject("wheel").Transform;
+        });
+        host.Step();
+        spinner.Spin(45f);
+        host.RunFor(2.9f);
+        Assert.True(spinner.SpinStart!.IsPlaying);
+        host.RunFor(0.1f);
+        Assert.False(spinner.SpinStart.IsPlaying);
+        Assert.Equal(315f, YawOf(spinner.Wheel!), 2);
+    }
+
     [Fact]
     public void InactiveFeedbackDoesNothing()
     {

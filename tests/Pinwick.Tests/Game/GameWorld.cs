@@ -1,5 +1,4 @@
 using Pinwick.Core.Data;
-using Pinwick.Core.Settings;
 using Pinwick.Engine;
 
 namespace Pinwick.Tests.Game;
@@ -26,14 +25,7 @@ internal sealed class GameWorld : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(LogLines);
-        RemoteConfig.Service = null;
         DataFolder.Path = string.Empty;
         Directory.Delete(DataDir, true);
     }
-}
-
-/// <summary>A remote-configuration service holding fixed values.</summary>
-internal sealed class FixedRemoteConfig(Dictionary<string, string> values) : IRemoteConfigService
-{
-    public string GetString(string key, string defaultValue) => values.TryGetValue(key, out var v) ? v : defaultValue;
 }

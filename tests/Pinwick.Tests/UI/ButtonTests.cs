@@ -81,6 +81,20 @@ public class ButtonTests
         Assert.Empty(otherJournal.Lines);
     }
 
+    [Fact]
+    public void ButtonHiddenWhileHeldHearsNothingMore()
+    {
+        var (ui, button, journal) = Setup();
+        ui.Script.Wait().Down(Centre);
+        ui.Host.Step(2);
+        button.SceneObject.SetActive(false);
+        ui.Script.Up();
+        ui.Host.Step();
+        Assert.Equal(["press"], journal.Lines);
+        button.SceneObject.SetActive(true);
+        Assert.Equal(Button.SelectionState.Normal, button.State);
+    }
+
     [Theory]
     [InlineData(false)] // the button switched off
     [InlineData(true)]  // a canvas group above it switched off

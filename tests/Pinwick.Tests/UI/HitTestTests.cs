@@ -55,6 +55,15 @@ public class HitTestTests
     }
 
     [Fact]
+    public void GraphicsAreDrawnBackToFrontInTheOrderHitsAreTested()
+    {
+        var stack = new Stack();
+        stack.Child.Enabled = false;
+        var names = World.GetSystem<UISystem>().GraphicsBackToFront().Select(g => g.SceneObject.Name);
+        Assert.Equal(["back", "sibling", "overlay"], names);
+    }
+
+    [Fact]
     public void HigherSortOrderWinsOverLaterCreation()
     {
         var stack = new Stack();

@@ -65,6 +65,20 @@ public class LayoutTests
     }
 
     [Fact]
+    public void MovingTheTransformMovesTheAnchoredPositionAndSurvivesLayout()
+    {
+        var ui = new UIFixture();
+        var rt = RectTransform.Create("ticket", ui.Canvas.Transform);
+        ui.Host.Step();
+        rt.Transform.Position = new Vector3(600, 1000, 0); // a tween moving a flying ticket in screen pixels
+        Assert.Equal(new Vector2(60, 40), rt.AnchoredPosition);
+        ui.Host.Step();
+        Near(new Vector2(600, 1000), new Vector2(rt.Transform.Position.X, rt.Transform.Position.Y));
+        rt.AnchoredPosition += new Vector2(0, 10);
+        Near(new Vector2(600, 1010), new Vector2(rt.Transform.Position.X, rt.Transform.Position.Y));
+    }
+
+    [Fact]
     public void LayoutFollowsAScreenResize()
     {
         var ui = new UIFixture();

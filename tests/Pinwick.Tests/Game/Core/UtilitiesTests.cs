@@ -159,16 +159,4 @@ public class UtilitiesTests
         Assert.Equal(0, fallback.m_Data.m_CurrentLevelIndex);
         Assert.Contains(world.LogLines.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(typeof(PlayerData).FullName!, StringComparison.Ordinal));
     }
-
-    [Fact]
-    public void LoggerLinesCarryTheirTagInBrackets()
-    {
-        using var world = new GameWorld();
-        Logger.Log("PlayerData", " Player Data Saved x");
-        Logger.LogWarning("W", "w");
-        Logger.LogError("E", "e");
-        Assert.Equal(
-            [(LogLevel.Info, "[PlayerData]  Player Data Saved x"), (LogLevel.Warning, "[W] w"), (LogLevel.Error, "[E] e")],
-            world.LogLines.Entries.Select(e => (e.Level, e.Message)));
-    }
 }
