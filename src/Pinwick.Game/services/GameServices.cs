@@ -1,4 +1,3 @@
-using Pinwick.Core.Settings;
 using Pinwick.Engine;
 
 namespace Pinwick.Services;
@@ -15,7 +14,7 @@ public static class GameServices
         Install(new ServiceSetup());
     }
 
-    public static LocalRemoteConfig RemoteValues { get; private set; } = null!;
+    public static IRemoteConfig RemoteConfig { get; private set; } = null!;
     public static IAdsSdk Ads { get; private set; } = null!;
     public static IAnalyticsSdk Analytics { get; private set; } = null!;
     public static IAttributionSdk Attribution { get; private set; } = null!;
@@ -32,8 +31,7 @@ public static class GameServices
         string? folder = setup.DataFolder;
         Events = new EventLog(folder is null ? null : Path.Combine(folder, EventLog.FileName));
         string? cache = setup.RemoteConfigFile ?? (folder is null ? null : Path.Combine(folder, LocalRemoteConfig.CacheFileName));
-        RemoteValues = cache is null ? LocalRemoteConfig.Empty() : LocalRemoteConfig.FromFile(cache);
-        RemoteConfig.Service = RemoteValues;
+        RemoteConfig = cache is null ? LocalRemoteConfig.Empty() : LocalRemoteConfig.FromFile(cache);
         SimulatedAds = new SimulatedAdsSdk(setup.AdsSettings ?? new AdsSimulationSettings(), setup.Seed);
         Ads = SimulatedAds;
         Analytics = new LocalAnalyticsSdk(Events, setup.AnalyticsDependencyStatus);

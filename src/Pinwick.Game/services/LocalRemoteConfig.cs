@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Pinwick.Core.Settings;
 using Pinwick.Engine;
 
 namespace Pinwick.Services;
@@ -9,7 +8,7 @@ namespace Pinwick.Services;
 /// a string is returned as it is; any other value is returned as its JSON text. A missing or unreadable file
 /// holds no values.
 /// </summary>
-public sealed class LocalRemoteConfig : IRemoteConfigService
+public sealed class LocalRemoteConfig : IRemoteConfig
 {
     public const string CacheFileName = "remote-config.json";
 

@@ -57,7 +57,7 @@ public class ReportingServicesTests
         _ = new HeadlessHost();
         File.WriteAllText(folder.File("remote-config.json"), cache);
         GameServices.Install(new ServiceSetup { DataFolder = folder.Path });
-        Assert.Equal(expected, GameServices.RemoteValues.GetString("Parameters", "fallback"));
+        Assert.Equal(expected, GameServices.RemoteConfig.GetString("Parameters", "fallback"));
     }
 
     [Fact]
@@ -68,6 +68,6 @@ public class ReportingServicesTests
         File.WriteAllText(folder.File("remote-config.json"), """{"Parameters":"folder"}""");
         File.WriteAllText(folder.File("other.json"), """{"Parameters":"given"}""");
         GameServices.Install(new ServiceSetup { DataFolder = folder.Path, RemoteConfigFile = folder.File("other.json") });
-        Assert.Equal("given", GameServices.RemoteValues.GetString("Parameters", ""));
+        Assert.Equal("given", GameServices.RemoteConfig.GetString("Parameters", ""));
     }
 }
