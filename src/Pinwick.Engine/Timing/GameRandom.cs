@@ -5,7 +5,7 @@ namespace Pinwick.Engine;
 /// <summary>The one seedable random source. Integer draws exclude the upper bound; float draws include both bounds.</summary>
 public static class GameRandom
 {
-    private const int FloatSteps = 1 << 24;
+    internal const int FloatSteps = 1 << 24;
     private static Random _random = new(0);
 
     public static int CurrentSeed { get; private set; }
@@ -23,7 +23,10 @@ public static class GameRandom
     public static float Range(float min, float max) => min + (max - min) * Value;
 
     /// <summary>A float in [0, 1], both bounds reachable.</summary>
-    public static float Value => _random.Next(FloatSteps + 1) / (float)FloatSteps;
+    public static float Value => UnitFromDraw(_random.Next(FloatSteps + 1));
+
+    /// <summary>Maps a draw in [0, FloatSteps] onto [0, 1]: both ends are outcomes.</summary>
+    internal static float UnitFromDraw(int draw) => draw / (float)FloatSteps;
 
     public static Vector3 InsideUnitSphere
     {

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Numerics;
+using Pinwick.Engine;
+
+namespace Pinwick.Bench;
+
+/// <summary>Cost of one headless frame with many spline followers and dynamic bodies, and its allocations.</summary>
+public static class FrameBench
+{
+    private const int WarmupFrames = 300;
+    private const int MeasuredFrames = 2000;
+
+    public static void Run()
+    {
+        Measure("200 followers + 50 bodies", 200, 50);
+        Measure("1000 followers", 1000, 0);
+    }
+
+    private static void Measure(string label, int followers, int bodies)
+    {
+        var host = new HeadlessHost(1f / 60f);
+        var spline = BuildTrack();
+        for (int i = 0; i < followers; i++) AddFollower(spline, i);
+        BodyField.Add(bodies);
+        host.Step(WarmupFrames);
+
+        var times = new double[MeasuredFrames];
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var sw = new Stopwatch();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            sw.Restart();
+            host.Step();
+            times[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Array.Sort(times);
+        Console.WriteLine($"{label,-28} median {times[MeasuredFrames / 2]:0.000} ms   p95 {times[MeasuredFrames * 95 / 100]:0.000} ms   " +
+                          $"allocated {allocated / (double)MeasuredFrames:0} B/frame");
+    }
+
+    private static Spline BuildTrack()
+    {
+        var spline = new SceneObject("track").AddComponent<Spline>();
+        var points = new List<Vector3>();
+        for (int i = 0; i < 40; i++) points.Add(new Vector3(MathF.Sin(i * 0.4f) * 6f, 0f, i * 5f));
+        spline.SetPoints(points);
+        return spline;
+    }
+
+    private static void AddFollower(Spline spline, int i)
+    {
+        var follower = new SceneObject($"runner {i}").AddComponent<SplineFollower>();
+        follower.Spline = spline;
+        follower.Speed = 4f + i % 5;
+        follower.Offset = (i % 7) - 3f;
+        follower.End = SplineFollower.EndMode.Loop;
+        follower.Distance = i * 0.9f;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Pinwick.Engine;
+
+/// <summary>A line of text centred on its object, always turned to face the camera.</summary>
+public sealed class WorldLabel : Behaviour, IColored, IRenderListMember
+{
+    public static readonly RenderList<WorldLabel> Active = new();
+
+    public string Text = string.Empty;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Height of the text in world units.</summary>
+    public float Size = 0.5f;
+
+    public bool Outline;
+
+    public Color OutlineColor = new(0.12f, 0.12f, 0.2f);
+
+    int IRenderListMember.ListIndex { get; set; } = -1;
+
+    protected internal override void OnEnabled() => Active.Add(this);
+
+    protected internal override void OnDisabled() => Active.Remove(this);
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Pinwick.Engine.UI;
+
+/// <summary>An axis-aligned rectangle in interface pixels: corner (X, Y) at the bottom left, y up.</summary>
+public readonly record struct UIRect(float X, float Y, float Width, float Height)
+{
+    public Vector2 Min => new(X, Y);
+    public Vector2 Max => new(X + Width, Y + Height);
+    public Vector2 Size => new(Width, Height);
+    public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
+
+    /// <summary>True when the point lies inside or on the border.</summary>
+    public bool Contains(Vector2 point) =>
+        point.X >= X && point.X <= X + Width && point.Y >= Y && point.Y <= Y + Height;
+}

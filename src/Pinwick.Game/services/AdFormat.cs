@@ -1,0 +1,8 @@
+namespace Pinwick.Services;
+
+public enum AdFormat
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+}
