@@ -26,6 +26,9 @@ public class CastTests
         Assert.Equal(new Vector3(0, 0, 9.5f), hit.Point);
         Assert.True(Vector3.Dot(hit.Normal, -Vector3.UnitZ) > 0.99f);
 
+        Assert.Same(solid, Physics.Pick(new Ray(Vector3.Zero, Vector3.UnitZ)));
+        Assert.Null(Physics.Pick(new Ray(Vector3.Zero, -Vector3.UnitZ)));
+
         Assert.True(Physics.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out hit, includeTriggers: true));
         Assert.Same(trigger, hit.SceneObject);
         Assert.Equal(4.5f, hit.Distance, 3);
