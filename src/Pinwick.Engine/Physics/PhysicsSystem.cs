@@ -50,6 +50,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
         foreach (var body in _bodies) body.BeforeStep(fixedDelta);
         _space.Step(fixedDelta, false);
         foreach (var body in _bodies) body.AfterStep();
+        SweepFastColliders();
         ScanTriggers();
         _contacts.Dispatch();
     }

@@ -159,4 +159,19 @@ public class TriggerTests
         host.Step(2);
         Assert.Equal(["trigger-enter:zone:Untagged", "trigger-enter:zone:Untagged"], log.Entries);
     }
+
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    public void FastBallStillEntersAThinTrigger(float speed)
+    {
+        var host = new HeadlessHost(1f / 50f);
+        Bodies.Box("hoop", new Vector3(0, 0, 5), new Vector3(2, 2, 0.1f), trigger: true);
+        var ball = Bodies.Ball("ball", Vector3.Zero, radius: 0.12f, gravity: false);
+        var log = Bodies.Log(ball);
+        ball.GetComponent<RigidBody>()!.Velocity = new Vector3(0, 0, speed);
+        host.RunFor(1f);
+        Assert.Equal(["trigger-enter:hoop:Untagged", "trigger-exit:hoop"], log.Entries);
+    }
 }
