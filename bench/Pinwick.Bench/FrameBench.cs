@@ -11,7 +11,7 @@ public static class FrameBench
 
     public static void Run()
     {
-        Measure("200 followers", 200, 0);
+        Measure("200 followers + 50 bodies", 200, 50);
         Measure("1000 followers", 1000, 0);
     }
 
@@ -20,6 +20,7 @@ public static class FrameBench
         var host = new HeadlessHost(1f / 60f);
         var spline = BuildTrack();
         for (int i = 0; i < followers; i++) AddFollower(spline, i);
+        BodyField.Add(bodies);
         host.Step(WarmupFrames);
 
         FrameTimer.Report(label, host, MeasuredFrames);

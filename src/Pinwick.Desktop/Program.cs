@@ -1,11 +1,40 @@
+using Pinwick.Engine;
+
 namespace Pinwick.Desktop;
 
 /// <summary>Entry point of the desktop game.</summary>
 public static class Program
 {
+    public const int ExitOk = 0, ExitFailure = 1, ExitUsage = 2;
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Arcade Dash: the desktop window is not built yet.");
-        return 0;
+        var parsed = OptionParser.Parse(args);
+        if (!parsed.Ok)
+        {
+            Console.Error.WriteLine($"Pinwick.Desktop: {parsed.Error}");
+            Console.Error.WriteLine(OptionParser.Usage());
+            return ExitUsage;
+        }
+        var options = parsed.Options!;
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(OptionParser.Usage());
+            return ExitOk;
+        }
+        Log.AddSink(new ConsoleLogSink());
+        if (options.Autoplay) Console.Error.WriteLine("--autoplay: the bot is not available yet; the fingers stay with the mouse.");
+        return options.Headless ? HeadlessRunner.Run(options, new DemoScene()) : RunWindowed(options);
+    }
+
+    private static int RunWindowed(DesktopOptions options)
+    {
+        using var window = WindowHost.Open(options);
+        if (window is null) return ExitFailure;
+        if (options.BenchDraw) return DrawBenchmark.Run(options, window);
+        var loop = new FrameLoop(options, new DemoScene(), realClock: true);
+        bool ok = window.Run(loop, options);
+        loop.Finish();
+        return ok ? ExitOk : ExitFailure;
     }
 }

@@ -48,7 +48,7 @@ public static class RenderSettings
         FogStart = 40f;
         FogEnd = 140f;
         LightDirection = new Vector3(-0.3f, -1f, 0.45f);
-        LightColor = new Color(1f, 0.95f, 0.85f);
-        AmbientColor = new Color(0.5f, 0.55f, 0.68f);
+        LightColor = new Color(0.72f, 0.68f, 0.6f);
+        AmbientColor = new Color(0.4f, 0.43f, 0.52f);
     }
 }

@@ -1,0 +1,11 @@
+namespace Pinwick.Desktop;
+
+/// <summary>What the desktop runs inside the world: the game, or a scene of its own (demo, benchmark).</summary>
+internal interface IGameSession
+{
+    /// <summary>Builds or boots what the session shows; the world has just been reset.</summary>
+    void Start(DesktopOptions options, RunStats stats);
+
+    /// <summary>A short name of what the session is doing now (the overlay shows it).</summary>
+    string StateName { get; }
+}

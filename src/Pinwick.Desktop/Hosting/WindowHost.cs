@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using Pinwick.Engine;
+using Raylib_cs;
+
+namespace Pinwick.Desktop;
+
+/// <summary>The native window: runs the frame loop, draws the world and the overlay, saves the screenshot.</summary>
+internal sealed class WindowHost : IDisposable
+{
+    public const string Title = "Arcade Dash";
+    private const double TargetFrameSeconds = 1.0 / 60.0;
+    private const float MaxFrameDelta = 0.1f;
+    private static readonly Raylib_cs.Color BarColor = new(18, 18, 28, 255);
+
+    private readonly GameFont _font;
+    private readonly SceneRenderer _scene;
+    private readonly FrameTimings _timings = new();
+
+    private WindowHost(DesktopOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+        _font = new GameFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf"));
+        _scene = new SceneRenderer(_font);
+    }
+
+    /// <summary>Opens the window, or explains why there is none (no display) and returns null.</summary>
+    public static WindowHost? Open(DesktopOptions options)
+    {
+        var host = new WindowHost(options);
+        if (Raylib.IsWindowReady()) return host;
+        Console.Error.WriteLine("No window could be opened (is there a display?). Run under xvfb-run -a, or use --headless.");
+        return null;
+    }
+
+    public GameFont Font => _font;
+
+    /// <summary>
+    /// Plays until the window closes or a limit is reached; false when the screenshot could not be saved.
+    /// Unpaced runs draw as fast as they can; <paramref name="frameSeconds"/> collects each frame's length.
+    /// </summary>
+    public bool Run(FrameLoop loop, DesktopOptions options, bool paced = true, List<double>? frameSeconds = null)
+    {
+        var overlay = new FrameOverlay(_font, () => loop.Session.StateName);
+        long last = Stopwatch.GetTimestamp();
+        float delta = (float)TargetFrameSeconds;
+        while (!Raylib.WindowShouldClose())
+        {
+            var box = Layout();
+            loop.Step(delta);
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
+            bool lastFrame = loop.LimitReached;
+            double draw = DrawFrame(box, overlay, loop.WallSeconds, lastFrame ? options.ScreenshotFile : null);
+            if (paced && !lastFrame) Pace(last);
+            long now = Stopwatch.GetTimestamp();
+            double frame = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+            _timings.AddFrame(frame, loop.LastUpdateSeconds, loop.LastPhysicsSeconds, draw);
+            frameSeconds?.Add(frame);
+            if (lastFrame) return CaptureSucceeded();
+            delta = Math.Min((float)frame, MaxFrameDelta);
+        }
+        // Closed by the player: the window still exists, so the last picture is drawn once more to be saved.
+        if (options.ScreenshotFile is not null) DrawFrame(Layout(), overlay, loop.WallSeconds, options.ScreenshotFile);
+        return CaptureSucceeded();
+    }
+
+    public void Dispose()
+    {
+        _scene.Dispose();
+        _font.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Fits the play area to the window and tells the engine its size.</summary>
+    private static Letterbox Layout()
+    {
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ScreenInfo.Width = box.Width;
+        ScreenInfo.Height = box.Height;
+        ScreenInfo.Dpi = box.Dpi;
+        return box;
+    }
+
+    private double DrawFrame(Letterbox box, FrameOverlay overlay, double now, string? capturePath)
+    {
+        long start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        _scene.Draw(box, Raylib.GetScreenHeight());
+        overlay.Draw(box, _timings, now);
+        if (capturePath is not null) Capture(capturePath);
+        Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    private string? _captureFailure;
+
+    private bool CaptureSucceeded()
+    {
+        if (_captureFailure is null) return true;
+        Console.Error.WriteLine(_captureFailure);
+        return false;
+    }
+
+    /// <summary>Reads the finished picture from the back buffer, before it is swapped away.</summary>
+    private void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        _captureFailure = saved ? null : $"The screenshot could not be saved to '{path}'.";
+    }
+
+    /// <summary>Waits out the rest of a 60 Hz frame: sleeps most of it, then spins the last millisecond.</summary>
+    private static void Pace(long frameStart)
+    {
+        while (true)
+        {
+            double left = TargetFrameSeconds - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+            if (left <= 0) return;
+            if (left > 0.002) Thread.Sleep(TimeSpan.FromSeconds(left - 0.0015));
+            else Thread.SpinWait(200);
+        }
+    }
+}

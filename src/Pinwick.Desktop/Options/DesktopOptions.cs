@@ -1,0 +1,26 @@
+namespace Pinwick.Desktop;
+
+/// <summary>What the player asked for on the command line.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public int WindowWidth { get; init; } = DefaultWidth;
+    public int WindowHeight { get; init; } = DefaultHeight;
+    public string? DataDir { get; init; }
+    public string? RemoteConfigFile { get; init; }
+    public int? Seed { get; init; }
+
+    /// <summary>Quit after this many frames (0 = no limit).</summary>
+    public int Frames { get; init; }
+
+    /// <summary>Quit after this many levels have ended (0 = no limit).</summary>
+    public int Levels { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public bool Headless { get; init; }
+    public bool Autoplay { get; init; }
+    public string? ReportFile { get; init; }
+    public bool BenchDraw { get; init; }
+    public bool ShowHelp { get; init; }
+}

@@ -1,0 +1,35 @@
+namespace Pinwick.Engine;
+
+/// <summary>
+/// The sound output of the process: the backend in use and the master volume and mute.
+/// A world reset puts the silent backend and the default master settings back; hosts install theirs afterwards.
+/// </summary>
+public static class Audio
+{
+    static Audio() => World.ResetHooks += Reset;
+
+    public static IAudioBackend Backend { get; set; } = new SilentAudioBackend();
+
+    public static bool MasterMute { get; set; }
+
+    /// <summary>Linear gain over everything, 0..1.</summary>
+    public static float MasterVolume { get; set; } = 1f;
+
+    /// <summary>The gain a source of <paramref name="volume"/> plays at, after its mute, its group and the master.</summary>
+    public static float FinalVolume(float volume, bool mute, AudioMixerGroup? group)
+    {
+        if (mute || MasterMute) return 0f;
+        return Math.Clamp(volume, 0f, 1f) * (group?.EffectiveVolume ?? 1f) * Math.Clamp(MasterVolume, 0f, 1f);
+    }
+
+    /// <summary>Plays a clip once without a source (nothing tracks it); returns the backend's voice.</summary>
+    public static int PlayOneShot(AudioClip clip, float volume = 1f, float pitch = 1f, AudioMixerGroup? group = null, int startSample = 0) =>
+        Backend.Play(new AudioPlayback(clip, FinalVolume(volume, false, group), pitch, false, startSample, group?.Path));
+
+    private static void Reset()
+    {
+        Backend = new SilentAudioBackend();
+        MasterMute = false;
+        MasterVolume = 1f;
+    }
+}

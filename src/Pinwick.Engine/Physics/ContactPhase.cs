@@ -1,0 +1,8 @@
+namespace Pinwick.Engine;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Pinwick.Engine;
+
+namespace Pinwick.Content;
+
+/// <summary>The raised platform along the path with its edge trim, the ground below and props beside the track.</summary>
+public static class TrackScenery
+{
+    public const float PlatformWidth = 15.6f;
+    public const float TileLength = 8f;
+
+    /// <summary>Lays the platform tiles along the whole path; returns the tiles (for their colliders).</summary>
+    public static List<Transform> Platform(Spline path, Transform parent)
+    {
+        var tiles = new List<Transform>();
+        int count = (int)MathF.Ceiling(path.Length / TileLength);
+        for (int i = 0; i < count; i++)
+        {
+            float d = Math.Min((i + 0.5f) * TileLength, path.Length);
+            var tile = Place(path, parent, "Tile", d, 0f);
+            Shapes.Box(tile, "Top", new(0f, -0.25f, 0f), new(PlatformWidth, 0.5f, TileLength + 0.7f), Palette.Platform);
+            Shapes.Box(tile, "Trim", new(0f, -0.8f, 0f), new(PlatformWidth + 0.5f, 0.7f, TileLength + 0.7f), Palette.PlatformEdge);
+            tiles.Add(tile);
+        }
+        Shapes.Add(parent, "Ground", Primitive.Plane, path.GetPosition(path.Length * 0.5f) with { Y = -7f }, new(400f, 1f, path.Length + 400f), Palette.Ground);
+        return tiles;
+    }
+
+    /// <summary>Blocks and balloons on both sides of the track, never on the path.</summary>
+    public static void Props(Spline path, Transform parent, int seed)
+    {
+        var random = new Random(seed);
+        for (float d = 6f; d < path.Length; d += 11f + (float)random.NextDouble() * 6f)
+        {
+            float side = random.Next(2) == 0 ? -1f : 1f;
+            float offset = side * (11.5f + (float)random.NextDouble() * 9f);
+            var prop = Place(path, parent, "Prop", d, offset);
+            var colour = Palette.Scenery[random.Next(Palette.Scenery.Length)];
+            if (random.Next(3) == 0) Balloons(prop, colour, random);
+            else Blocks(prop, colour, random);
+        }
+    }
+
+    /// <summary>An empty object on the path at a distance, turned along it and moved sideways.</summary>
+    public static Transform Place(Spline path, Transform parent, string name, float distance, float offset)
+    {
+        var sample = path.Sample(distance);
+        var t = Shapes.Point(parent, name, sample.Position + sample.Right * offset);
+        t.Rotation = sample.Rotation;
+        return t;
+    }
+
+    private static void Blocks(Transform prop, Color colour, Random random)
+    {
+        float h = 1.5f + (float)random.NextDouble() * 4f;
+        Shapes.Box(prop, "Block", new(0f, h * 0.5f - 3f, 0f), new(3f, h + 3f, 3f), colour);
+        Shapes.Box(prop, "Top", new(0.6f, h + 0.6f, 0.3f), new(1.4f, 1.2f, 1.4f), Palette.Scenery[random.Next(Palette.Scenery.Length)]);
+    }
+
+    private static void Balloons(Transform prop, Color colour, Random random)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            float h = 4f + i * 0.9f + (float)random.NextDouble();
+            var x = (i - 1) * 0.9f;
+            Shapes.Add(prop, "String", Primitive.Cylinder, new(x * 0.5f, h * 0.5f, 0f), new(0.05f, h, 0.05f), Palette.GatePost);
+            Shapes.Add(prop, "Balloon", Primitive.Sphere, new(x, h + 0.6f, 0f), new(1.1f, 1.35f, 1.1f), i == 1 ? colour : Palette.Scenery[random.Next(Palette.Scenery.Length)]);
+        }
+    }
+}

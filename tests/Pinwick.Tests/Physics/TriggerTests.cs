@@ -1,0 +1,162 @@
+using System.Numerics;
+using Pinwick.Engine;
+
+namespace Pinwick.Tests.Physics;
+
+public class TriggerTests
+{
+    [Fact]
+    public void FallingBodyEntersAndLeavesATriggerBoxWithItsTag()
+    {
+        var host = new HeadlessHost(1f / 50f);
+        var goal = Bodies.Box("goal", new Vector3(0, 2, 0), new Vector3(2, 1, 2), trigger: true, tag: "Goal");
+        var ball = Bodies.Ball("ball", new Vector3(0, 4, 0), radius: 0.25f);
+        var ballLog = Bodies.Log(ball);
+        var goalLog = Bodies.Log(goal);
+
+        Assert.True(host.RunUntil(() => ball.Transform.Position.Y < -1f, 5f));
+
+        Assert.Equal(["trigger-enter:goal:Goal", "trigger-exit:goal"], ballLog.Entries);
+        Assert.Equal(["trigger-enter:ball:Untagged", "trigger-exit:ball"], goalLog.Entries);
+        Assert.Empty(World.Exceptions);
+    }
+
+    [Fact]
+    public void TriggerNeverPushesAndStaysAreReportedEachStep()
+    {
+        var host = new HeadlessHost(1f / 50f);
+        Bodies.Box("zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
+        var ball = Bodies.Ball("ball", Vector3.Zero, gravity: false);
+        var log = Bodies.Log(ball);
+        log.LogStays = true;
+
+        host.Step(10);
+
+        Assert.Equal("trigger-enter:zone:Untagged", log.Entries[0]);
+        Assert.Equal(9, log.Entries.Count(e => e == "trigger-stay:zone"));
+        Assert.Equal(Vector3.Zero, ball.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void KinematicBodyMovedByItsTransformMeetsTriggersOfStaticAndKinematicColliders(bool moverIsTrigger, bool standingHasBody)
+    {
+        var host = new HeadlessHost(1f / 50f);
+        var standing = Bodies.Box("gate", new Vector3(0, 0, 5), Vector3.One, trigger: !moverIsTrigger || standingHasBody, tag: "Gate");
+        if (standingHasBody) Bodies.AddBody(standing, kinematic: true);
+        var runner = Bodies.Box("runner", Vector3.Zero, Vector3.One, trigger: moverIsTrigger);
+        Bodies.AddBody(runner, kinematic: true);
+        var log = Bodies.Log(runner);
+        host.BeforeFrame += () => runner.Transform.Position += new Vector3(0, 0, 0.2f);
+
+        host.RunFor(2f);
+
+        Assert.Equal(["trigger-enter:gate:Gate", "trigger-exit:gate"], log.Entries);
+    }
+
+    [Fact]
+    public void StaticTriggerAndStaticColliderDoNotReport()
+    {
+        var host = new HeadlessHost(1f / 50f);
+        Bodies.Box("zone", Vector3.Zero, Vector3.One, trigger: true);
+        var wall = Bodies.Box("wall", Vector3.Zero, Vector3.One);
+        var log = Bodies.Log(wall);
+        host.Step(5);
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
+    public void ContactsReachTheBodyObjectWhenTheColliderSitsOnAChild()
+    {
+        var host = new HeadlessHost(1f / 50f);
+        Bodies.Box("zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
+        SceneObject root = null!, child = null!;
+        World.Build(() =>
+        {
+            root = new SceneObject("root");
+            root.Transform.Position = new Vector3(0, 0, -10);
+            Bodies.AddBody(root, kinematic: true);
+            child = new SceneObject("child", root.Transform);
+            child.AddComponent<SphereCollider>();
+        });
+        var rootLog = Bodies.Log(root);
+        var childLog = Bodies.Log(child);
+
+        host.Step();
+        root.Transform.Position = Vector3.Zero;
+        host.Step(3);
+
+        Assert.Same(root.GetComponent<RigidBody>(), child.GetComponent<SphereCollider>()!.AttachedBody);
+        Assert.Equal(["trigger-enter:zone:Untagged"], rootLog.Entries);
+        Assert.Equal(["trigger-enter:zone:Untagged"], childLog.Entries);
+    }
+
+    [Fact]
+    public void SwitchedOffBehaviourGetsNoFurtherContacts()
+    {
+        var host = new HeadlessHost(1f / 50f);
+        Bodies.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var dart = Bodies.Ball("dart", new Vector3(0, 1, 0));
+        var once = dart.AddComponent<OneShot>();
+
+        host.RunFor(2f);
+
+        Assert.Equal(1, once.Count);
+        Assert.False(once.Enabled);
+    }
+
+    private sealed class OneShot : Behaviour
+    {
+        public int Count;
+
+        protected internal override void OnCollisionEnter(Collision collision) => Switch();
+        protected internal override void OnCollisionStay(Collision collision) => Switch();
+
+        private void Switch()
+        {
+            Count++;
+            Enabled = false;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void RemovedColliderEndsItsContactsAndLeavesNoBodyBehind(bool destroy)
+    {
+        var host = new HeadlessHost(1f / 50f);
+        var zone = Bodies.Box("zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
+        var ball = Bodies.Ball("ball", Vector3.Zero, gravity: false);
+        var log = Bodies.Log(zone);
+        var system = World.GetSystem<PhysicsSystem>();
+        host.Step(2);
+        Assert.Equal(2, system.SimulatedBodyCount);
+
+        if (destroy) World.Destroy(ball);
+        else ball.SetActive(false);
+        host.Step(2);
+
+        Assert.Equal(["trigger-enter:ball:Untagged", "trigger-exit:ball"], log.Entries);
+        Assert.Equal(1, system.SimulatedBodyCount);
+        Assert.Equal(0, system.BodyCount);
+        Assert.Equal(1, system.ColliderCount);
+        Assert.Equal(0, system.Contacts.Count);
+    }
+
+    [Fact]
+    public void ReactivatedColliderEntersAgain()
+    {
+        var host = new HeadlessHost(1f / 50f);
+        Bodies.Box("zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
+        var ball = Bodies.Ball("ball", Vector3.Zero, gravity: false);
+        var log = Bodies.Log(ball);
+        host.Step(2);
+        ball.SetActive(false);
+        host.Step(2);
+        ball.SetActive(true);
+        host.Step(2);
+        Assert.Equal(["trigger-enter:zone:Untagged", "trigger-enter:zone:Untagged"], log.Entries);
+    }
+}
