@@ -1,6 +1,7 @@
 using Pinwick.Core.LevelLoop;
 using Pinwick.Data;
 using Pinwick.Engine;
+using Pinwick.Engine.Input;
 using Pinwick.Game;
 using Pinwick.Idle;
 using Pinwick.Managers;
@@ -30,8 +31,17 @@ public static class BootScene
         game.m_GlobalVariables = GlobalVariables.Instance;
         game.m_PlayerData = PlayerData.Instance;
         game.m_MiniGameDatas = MiniGamesInUnlockOrder();
+        game.m_TouchInput = World.GetSystem<InputSystem>();
+        game.m_CameraBrain = BuildMainCamera();
         game.m_SwipeTutorial = Hidden("SwipeTutorial", root.Transform);
         game.m_SpinUI = Hidden("SpinUI", root.Transform);
+    }
+
+    private static CameraBrain BuildMainCamera()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
+        return camera.AddComponent<CameraBrain>();
     }
 
     /// <summary>The decoy entry first, then the mini-games by rising unlock level (authored order among equals).</summary>
