@@ -7,6 +7,7 @@ public static class Program
     {
         ["frame"] = FrameBench.Run,
         ["interface"] = InterfaceBench.Run,
+        ["boot"] = BootBench.Run,
     };
 
     public static int Main(string[] args)
