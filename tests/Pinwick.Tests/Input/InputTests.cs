@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pinwick.Engine;
 using Pinwick.Engine.Input;
-using Pinwick.Tests.Physics;
+using Pinwick.Tests.Simulation;
 using Pinwick.Tests.UI;
 
 namespace Pinwick.Tests.Input;
