@@ -6,6 +6,8 @@ public static class Program
     private static readonly Dictionary<string, Action> Benches = new(StringComparer.Ordinal)
     {
         ["frame"] = FrameBench.Run,
+        ["interface"] = InterfaceBench.Run,
+        ["boot"] = BootBench.Run,
     };
 
     public static int Main(string[] args)

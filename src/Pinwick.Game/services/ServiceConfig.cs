@@ -1,4 +1,4 @@
-using Pinwick.Engine;
+using Pinwick.Core;
 
 namespace Pinwick.Services;
 
@@ -6,7 +6,7 @@ namespace Pinwick.Services;
 /// The configuration of the outside services: the ads SDK key and ad unit identifiers, the attribution milestone
 /// tokens, the mediation platform's identifier, and how the local ads stand-in behaves. Authored as a data asset.
 /// </summary>
-public sealed class ServiceConfig : DataAsset
+public sealed class ServiceConfig : SingletonAsset<ServiceConfig>
 {
     /// <summary>The mediation SDK key (86 characters: letters, digits, '-' and '_').</summary>
     public string m_SdkKey = string.Empty;
@@ -22,8 +22,6 @@ public sealed class ServiceConfig : DataAsset
     public string m_AdPlatform = string.Empty;
 
     public AdsSimulationSettings m_Simulation = new();
-
-    public static ServiceConfig? Instance => AssetRegistry.FindFirst<ServiceConfig>();
 
     /// <summary>The token of the milestone reached at <paramref name="levelIndex"/> (9, 19, 29, 39, 49), or absent.</summary>
     public string? MilestoneToken(int levelIndex)

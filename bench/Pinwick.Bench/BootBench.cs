@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Globalization;
+using Pinwick.Data;
+using Pinwick.Engine;
+
+namespace Pinwick.Bench;
+
+/// <summary>
+/// Time from process start to the first frame of "Level_1" (measured in fresh child processes of this program),
+/// and the time of one save of the player record.
+/// </summary>
+public static class BootBench
+{
+    private const string ChildSwitch = "PINWICK_BENCH_BOOT_CHILD";
+    private const int Launches = 7;
+    private const int Saves = 200;
+
+    public static void Run()
+    {
+        if (Environment.GetEnvironmentVariable(ChildSwitch) == "1")
+        {
+            MeasureBootInThisProcess();
+            return;
+        }
+        var launches = new List<double>();
+        for (int i = 0; i < Launches; i++) launches.Add(LaunchChild());
+        Report("boot: process start to first frame of Level_1", launches);
+        MeasureSaves();
+    }
+
+    private static double LaunchChild()
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, "boot") { RedirectStandardOutput = true, UseShellExecute = false };
+        start.Environment[ChildSwitch] = "1";
+        using var child = Process.Start(start)!;
+        string output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        return double.Parse(output.Trim().Split('\n')[^1], CultureInfo.InvariantCulture);
+    }
+
+    private static void MeasureBootInThisProcess()
+    {
+        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        using var folder = new BenchFolder();
+        var host = new HeadlessHost();
+        GameBoot.Start(new GameBootOptions { DataFolder = folder.Path });
+        if (!host.RunUntil(() => SceneManager.IsLoaded("Level_1"), 10f)) throw new InvalidOperationException("Level_1 never loaded.");
+        host.Step();
+        double ms = (DateTime.UtcNow - started).TotalMilliseconds;
+        Console.WriteLine(ms.ToString("F1", CultureInfo.InvariantCulture));
+    }
+
+    private static void MeasureSaves()
+    {
+        using var folder = new BenchFolder();
+        var host = new HeadlessHost();
+        GameBoot.Start(new GameBootOptions { DataFolder = folder.Path });
+        host.Step();
+        var data = PlayerData.Instance!;
+        data.SavePersistentData();
+        var times = new List<double>();
+        var watch = new Stopwatch();
+        for (int i = 0; i < Saves; i++)
+        {
+            data.m_Data.m_Currencies.m_Coin.m_Value = i;
+            watch.Restart();
+            data.SavePersistentData();
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        Report("save: one save of the player record", times);
+    }
+
+    private static void Report(string what, List<double> ms)
+    {
+        ms.Sort();
+        double Pct(double p) => ms[Math.Min(ms.Count - 1, (int)(p * ms.Count))];
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{what}: median {Pct(0.5):F2} ms, p95 {Pct(0.95):F2} ms, max {ms[^1]:F2} ms ({ms.Count} runs)"));
+    }
+
+    private sealed class BenchFolder : IDisposable
+    {
+        public BenchFolder() => Directory.CreateDirectory(Path);
+
+        public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pinwick-bench-" + Guid.NewGuid().ToString("N"));
+
+        public void Dispose() => Directory.Delete(Path, true);
+    }
+}

@@ -1,0 +1,30 @@
+using Pinwick.Content;
+using Pinwick.Core.Data;
+using Pinwick.Engine;
+using Pinwick.Managers;
+using Pinwick.Services;
+
+namespace Pinwick;
+
+/// <summary>Starts the game in the current world: content, services, the build's scenes and the boot scene.</summary>
+public static class GameBoot
+{
+    /// <summary>Call on a fresh world (after the host's reset); the game runs as the host steps the world.</summary>
+    public static void Start(GameBootOptions options)
+    {
+        if (options.DataFolder is not null) DataFolder.Path = options.DataFolder;
+        GameContent.Register();
+        var config = ServiceConfig.Instance;
+        GameServices.Install(new ServiceSetup
+        {
+            DataFolder = DataFolder.Path,
+            RemoteConfigFile = options.RemoteConfigFile,
+            Seed = options.Seed,
+            AdsSettings = config?.m_Simulation,
+        });
+        GameRandom.Seed(options.Seed);
+        if (options.Debug) RemoteVariables.Instance!.m_Data.m_IsDebug = true;
+        GameScenes.Register();
+        SceneManager.LoadBootScene(BootScene.Name);
+    }
+}

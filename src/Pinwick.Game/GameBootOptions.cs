@@ -1,0 +1,17 @@
+namespace Pinwick;
+
+/// <summary>How a host starts the game.</summary>
+public sealed record GameBootOptions
+{
+    /// <summary>The persistent data folder (data.json, analytics.jsonl, remote-config.json); absent uses the platform's.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>A remote-configuration cache file to read instead of remote-config.json in the data folder.</summary>
+    public string? RemoteConfigFile { get; init; }
+
+    /// <summary>Seeds the game's random source and the simulated ads SDK.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>Starts with the authored record's debug switch on; a remote value for it still wins.</summary>
+    public bool Debug { get; init; }
+}
