@@ -6,6 +6,7 @@ public static class Program
     private static readonly Dictionary<string, Action> Benches = new(StringComparer.Ordinal)
     {
         ["frame"] = FrameBench.Run,
+        ["interface"] = InterfaceBench.Run,
         ["boot"] = BootBench.Run,
     };
 

@@ -27,6 +27,9 @@ public sealed class ColorFeedback : Feedback
     private readonly Dictionary<IColored, Color> _rest = new();
     private readonly Dictionary<IColored, Color> _start = new();
 
+    /// <summary>A flash replayed while it runs keeps returning to the colours from before the first flash.</summary>
+    private bool _flashing;
+
     public override float FeedbackDuration
     {
         get => Mode == Modes.Instant ? 0f : ApplyTimeMultiplier(Duration);
@@ -38,11 +41,23 @@ public sealed class ColorFeedback : Feedback
     protected override void OnPlay(Vector3 position, float intensity)
     {
         CaptureRest();
-        _start.Clear();
-        foreach (var target in AllTargets()) _start[target] = target.Color;
-        if (Mode == Modes.Instant) ApplyAll(_ => ToColor);
-        else StartTimeline(FeedbackDuration);
+        if (!(Mode == Modes.Flash && _flashing))
+        {
+            _start.Clear();
+            foreach (var target in AllTargets()) _start[target] = target.Color;
+        }
+        if (Mode == Modes.Instant)
+        {
+            ApplyAll(_ => ToColor);
+            return;
+        }
+        _flashing = Mode == Modes.Flash;
+        StartTimeline(FeedbackDuration);
     }
+
+    protected override void OnTimelineEnd() => _flashing = false;
+
+    protected override void OnStop(Vector3 position, float intensity) => _flashing = false;
 
     protected override void OnUpdate(float t)
     {

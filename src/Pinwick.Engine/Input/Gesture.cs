@@ -18,12 +18,17 @@ public sealed class Gesture
     /// <summary>Unscaled seconds since the previous frame.</summary>
     public float DeltaTime { get; private set; }
 
-    internal void Set(IEnumerable<Finger> fingers, float deltaTime)
+    /// <summary>Takes the fingers that are not the interface's.</summary>
+    internal void Set(List<Finger> fingers, float deltaTime)
     {
         _fingers.Clear();
-        _fingers.AddRange(fingers);
         var sum = Vector2.Zero;
-        foreach (var f in _fingers) sum += f.ScreenDelta;
+        foreach (var f in fingers)
+        {
+            if (f.IsOverInterface) continue;
+            _fingers.Add(f);
+            sum += f.ScreenDelta;
+        }
         ScreenDelta = sum;
         DeltaTime = deltaTime;
     }

@@ -31,8 +31,8 @@ public sealed class InputSystem : WorldSystem
     /// <summary>Distance from the start, in pixels at the reference density, after which a drag is a swipe.</summary>
     public float SwipeThreshold { get; set; } = 16f;
 
-    /// <summary>Picks the scene object hit by a ray (the physics ray cast); none when unset.</summary>
-    public Func<Ray, SceneObject?>? Picker { get; set; }
+    /// <summary>Picks the scene object hit by a ray; by default the nearest solid collider (triggers skipped).</summary>
+    public Func<Ray, SceneObject?>? Picker { get; set; } = PickNearestCollider;
 
     /// <summary>The touching fingers, interface touches included, in the order they went down.</summary>
     public IReadOnlyList<Finger> Fingers => _fingers;
@@ -65,14 +65,15 @@ public sealed class InputSystem : WorldSystem
         var ui = World.FindSystem<UISystem>();
         foreach (var e in _events) Apply(e, ui);
         ui?.UpdateHover(_fingers);
-        foreach (var finger in _fingers.ToArray())
+        // event handlers cannot add or remove fingers, so plain index loops are safe here
+        for (int i = 0; i < _fingers.Count; i++)
         {
-            if (finger.IsOverInterface) ui?.PointerDrag(finger);
-            else TrackSwipe(finger);
+            if (_fingers[i].IsOverInterface) ui?.PointerDrag(_fingers[i]);
+            else TrackSwipe(_fingers[i]);
         }
         RaiseGesture();
-        foreach (var finger in _fingers.ToArray())
-            if (finger.WentUp) Lift(finger, ui);
+        for (int i = 0; i < _fingers.Count; i++)
+            if (_fingers[i].WentUp) Lift(_fingers[i], ui);
     }
 
     private void BeginFrame()
@@ -142,10 +143,8 @@ public sealed class InputSystem : WorldSystem
     private void RaiseGesture()
     {
         if (GestureUpdated is null) return;
-        var touching = _fingers.Where(f => !f.IsOverInterface).ToList();
-        if (touching.Count == 0) return;
-        _gesture.Set(touching, GameTime.UnscaledDeltaTime);
-        GestureUpdated(_gesture);
+        _gesture.Set(_fingers, GameTime.UnscaledDeltaTime);
+        if (_gesture.Fingers.Count > 0) GestureUpdated(_gesture);
     }
 
     private void Lift(Finger finger, UISystem? ui)
@@ -159,6 +158,8 @@ public sealed class InputSystem : WorldSystem
         FingerUp?.Invoke(finger);
         TouchUp?.Invoke(new TouchUpInfo(finger, Pick(finger.ScreenPosition)));
     }
+
+    private static SceneObject? PickNearestCollider(Ray ray) => Physics.Raycast(ray, out var hit) ? hit.SceneObject : null;
 
     private SceneObject? Pick(Vector2 screenPoint)
     {

@@ -47,7 +47,7 @@ internal sealed class ContactTracker
 
     private ContactPair Touch(Collider a, Collider b, bool trigger)
     {
-        ulong key = ContactPair.Keys.Of(a, b);
+        ulong key = ContactPair.KeyOf(a, b);
         if (!_pairs.TryGetValue(key, out var pair))
         {
             pair = _pool.Count > 0 ? _pool.Pop() : new ContactPair();

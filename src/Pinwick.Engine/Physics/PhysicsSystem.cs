@@ -76,7 +76,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
 
     internal void RemoveCollider(Collider collider)
     {
-        if (!collider.IsRegistered) return;
+        if (!collider.IsRegistered || _space.IsDisposed) return;
         Detach(collider);
         _colliders.Remove(collider);
     }
@@ -91,7 +91,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
 
     internal void RemoveBody(RigidBody body)
     {
-        if (body.Handle is null) return;
+        if (body.Handle is null || _space.IsDisposed) return;
         var handle = body.Handle;
         body.Unbind();
         _bodies.Remove(body);

@@ -22,6 +22,8 @@ public sealed class GridLayout : Behaviour
     public ConstraintKind Constraint = ConstraintKind.Flexible;
     public int ConstraintCount = 2;
 
+    private readonly List<RectTransform> _cells = new();
+
     public void LayoutChildren()
     {
         var cells = ActiveChildren();
@@ -36,10 +38,11 @@ public sealed class GridLayout : Behaviour
 
     private List<RectTransform> ActiveChildren()
     {
-        var list = new List<RectTransform>();
-        foreach (var child in Transform.Children)
-            if (child.SceneObject.ActiveSelf && child.SceneObject.GetComponent<RectTransform>() is { } rt) list.Add(rt);
-        return list;
+        _cells.Clear();
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).SceneObject is { ActiveSelf: true } child && child.GetComponent<RectTransform>() is { } rt) _cells.Add(rt);
+        return _cells;
     }
 
     private (int Columns, int Rows) GridSize(int count)

@@ -127,8 +127,8 @@ public sealed class RectTransform : Component
     public void Apply()
     {
         ApplySelf();
-        foreach (var child in Transform.Children)
-            child.SceneObject.GetComponent<RectTransform>()?.Apply();
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.GetComponent<RectTransform>()?.Apply();
     }
 
     private void ApplySelf()

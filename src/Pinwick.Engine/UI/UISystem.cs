@@ -15,6 +15,13 @@ public sealed class UISystem : WorldSystem
     private readonly Dictionary<Finger, IPointerReceiver> _presses = new();
     private readonly HashSet<IPointerReceiver> _hovered = new();
     private readonly HashSet<IPointerReceiver> _hoveredNow = new();
+    private readonly List<Canvas> _sorted = new();
+    private readonly List<MeshGraphic> _meshes = new();
+    private readonly Comparison<Canvas> _backToFront;
+
+    public UISystem() => _backToFront = (a, b) => a.SortOrder != b.SortOrder
+        ? a.SortOrder.CompareTo(b.SortOrder)
+        : _canvases.IndexOf(a).CompareTo(_canvases.IndexOf(b));
 
     public override int Order => -200;
 
@@ -23,11 +30,10 @@ public sealed class UISystem : WorldSystem
     {
         get
         {
-            var sorted = new List<Canvas>(_canvases);
-            sorted.Sort((a, b) => a.SortOrder != b.SortOrder
-                ? a.SortOrder.CompareTo(b.SortOrder)
-                : _canvases.IndexOf(a).CompareTo(_canvases.IndexOf(b)));
-            return sorted;
+            _sorted.Clear();
+            _sorted.AddRange(_canvases);
+            _sorted.Sort(_backToFront);
+            return _sorted;
         }
     }
 
@@ -46,16 +52,19 @@ public sealed class UISystem : WorldSystem
     public override void LateFrame()
     {
         Layout();
-        foreach (var canvas in _canvases)
-            foreach (var mesh in canvas.SceneObject.GetComponentsInChildren<MeshGraphic>())
-                mesh.RebuildIfNeeded();
+        foreach (var mesh in _meshes) mesh.RebuildIfNeeded();
     }
 
     /// <summary>Runs the grid layouts and writes every interface object's position.</summary>
     public void Layout()
     {
-        foreach (var canvas in _canvases.ToArray())
-            if (canvas) LayoutIn(canvas);
+        _meshes.Clear();
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            RunGrids(canvas.SceneObject);
+            canvas.RectTransform.Apply();
+        }
     }
 
     /// <summary>The front-most graphic that takes pointer hits at the screen point, or none.</summary>
@@ -137,18 +146,22 @@ public sealed class UISystem : WorldSystem
     // A control that was hidden, disabled or destroyed while touched hears nothing more of that touch.
     private static bool Reachable(IPointerReceiver receiver) => receiver is not Behaviour b || b.IsActiveAndEnabled;
 
-    private static void LayoutIn(Canvas canvas)
+    // Grids first, parents before children, so every rectangle is final when positions are written.
+    private void RunGrids(SceneObject obj)
     {
-        foreach (var grid in canvas.SceneObject.GetComponentsInChildren<GridLayout>())
-            if (grid.Enabled) grid.LayoutChildren();
-        canvas.RectTransform.Apply();
+        if (!obj.ActiveInHierarchy) return;
+        if (obj.GetComponent<GridLayout>() is { Enabled: true } grid) grid.LayoutChildren();
+        if (obj.GetComponent<MeshGraphic>() is { } mesh) _meshes.Add(mesh);
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) RunGrids(t.GetChild(i).SceneObject);
     }
 
     private static void CollectVisible(SceneObject obj, List<Graphic> list)
     {
         if (!obj.ActiveInHierarchy) return;
         if (obj.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic) list.Add(graphic);
-        foreach (var child in obj.Transform.Children) CollectVisible(child.SceneObject, list);
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) CollectVisible(t.GetChild(i).SceneObject, list);
     }
 
     private static Graphic? HitIn(SceneObject obj, Vector2 point)

@@ -125,7 +125,7 @@ public class FeedbackPlayerTests
     }
 
     [Fact]
-    public void AlphaFadeKeepsTheTintAndFlashReturnsToTheStartColour()
+    public void AlphaFadeKeepsTheTintAndARetriggeredFlashReturnsToTheColourBeforeIt()
     {
         var host = new HeadlessHost(0.1f);
         var obj = new SceneObject("label");
@@ -144,6 +144,8 @@ public class FeedbackPlayerTests
         fade.Mode = ColorFeedback.Modes.Flash;
         fade.AlphaOnly = false;
         fade.FlashColor = Color.White;
+        player.PlayFeedbacks();
+        host.RunFor(0.1f);
         player.PlayFeedbacks();
         host.RunFor(0.2f);
         Assert.Equal(1f, tint.Color.G, 3);

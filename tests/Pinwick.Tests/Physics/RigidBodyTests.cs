@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pinwick.Engine;
 
-namespace Pinwick.Tests.Physics;
+namespace Pinwick.Tests.Simulation;
 
 public class RigidBodyTests
 {
@@ -200,12 +200,75 @@ public class RigidBodyTests
     {
         var host = new HeadlessHost(Step);
         var body = Bodies.Ball("ball", Vector3.Zero).GetComponent<RigidBody>()!;
-        Assert.Equal(new Vector3(0, -9.81f, 0), Pinwick.Engine.Physics.Gravity);
-        Pinwick.Engine.Physics.Gravity = new Vector3(0, 0, -2f);
+        Assert.Equal(new Vector3(0, -9.81f, 0), Physics.Gravity);
+        Physics.Gravity = new Vector3(0, 0, -2f);
         host.Step();
         float before = body.Velocity.Z;
         host.Step();
         Assert.Equal(-2f * Step, body.Velocity.Z - before, 4);
         Assert.Equal(0f, body.Velocity.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.7f)]
+    [InlineData(1f, 2.5f, 3.1f)]
+    public void BouncinessDecidesHowHighABallRisesAfterItsFirstImpact(float bounciness, float low, float high)
+    {
+        var host = new HeadlessHost(Step);
+        Bodies.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var ball = Bodies.Ball("ball", new Vector3(0, 3f, 0));
+        ball.GetComponent<SphereCollider>()!.Material = new SurfaceMaterial(bounciness: bounciness);
+        var log = Bodies.Log(ball);
+        float highest = 0f;
+        host.BeforeFrame += () => { if (log.Entries.Count > 0) highest = MathF.Max(highest, ball.Transform.Position.Y); };
+
+        host.RunFor(2f);
+
+        Assert.InRange(highest, low, high);
+    }
+
+    [Fact]
+    public void ChildCollidersMoveWithTheBodyAtTheirOffset()
+    {
+        var host = new HeadlessHost(Step);
+        Bodies.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        SceneObject root = null!;
+        World.Build(() =>
+        {
+            root = new SceneObject("root");
+            root.Transform.Position = new Vector3(0, 4, 0);
+            root.AddComponent<RigidBody>().Freeze = BodyFreeze.Rotation;
+            var foot = new SceneObject("foot", root.Transform);
+            foot.Transform.LocalPosition = new Vector3(0, -1, 0);
+            foot.AddComponent<SphereCollider>().Radius = 0.5f;
+        });
+
+        host.RunFor(3f);
+
+        Assert.Equal(1.5f, root.Transform.Position.Y, 1);
+        Assert.Equal(0.5f, root.Transform.Find("foot")!.Position.Y, 1);
+    }
+
+    [Fact]
+    public void AddingABodyLaterTakesOverTheStaticColliderAndRemovingItLeavesItStatic()
+    {
+        var host = new HeadlessHost(Step);
+        var ball = Bodies.Box("crate", new Vector3(0, 5, 0), Vector3.One);
+        var system = World.GetSystem<PhysicsSystem>();
+        host.Step(5);
+        Assert.Equal(5f, ball.Transform.Position.Y);
+
+        var body = ball.AddComponent<RigidBody>();
+        Assert.Same(body, ball.GetComponent<BoxCollider>()!.AttachedBody);
+        host.Step(5);
+        Assert.True(ball.Transform.Position.Y < 5f);
+        Assert.Equal(1, system.SimulatedBodyCount);
+
+        World.DestroyImmediate(body);
+        Assert.Null(ball.GetComponent<BoxCollider>()!.AttachedBody);
+        var stopped = ball.Transform.Position;
+        host.Step(5);
+        Assert.Equal(stopped, ball.Transform.Position);
+        Assert.Equal(1, system.SimulatedBodyCount);
     }
 }

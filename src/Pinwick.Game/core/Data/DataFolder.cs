@@ -1,7 +1,7 @@
 namespace Pinwick.Core.Data;
 
 /// <summary>
-/// The persistent data folder: the per-user application data folder + "Pinwick/ArcadeDash",
+/// The persistent data folder: the per-user local application data folder (on Linux ~/.local/share) + "Pinwick/ArcadeDash",
 /// unless a host overrides it (the desktop's --data-dir, tests).
 /// </summary>
 public static class DataFolder
@@ -9,7 +9,7 @@ public static class DataFolder
     private static string? _override;
 
     public static string DefaultPath =>
-        System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Pinwick", "ArcadeDash");
+        System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Pinwick", "ArcadeDash");
 
     /// <summary>The folder in use. Setting null or empty goes back to <see cref="DefaultPath"/>.</summary>
     public static string Path
