@@ -17,7 +17,9 @@ public static class BootScene
     public static void Build(Scene scene)
     {
         BuildGameManager();
-        BuildAdsManager(ServiceConfig.Instance);
+        BootInterface.RootCanvas("ScreensCanvas", BootInterface.ScreensSortOrder, BootInterface.ScreensNode);
+        var overlay = BootInterface.RootCanvas("OverlayCanvas", BootInterface.OverlaySortOrder, "Overlay");
+        BuildAdsManager(ServiceConfig.Instance, overlay);
         BuildUpgrades();
         BuildAnalytics(ServiceConfig.Instance);
     }
@@ -51,7 +53,7 @@ public static class BootScene
             .ThenBy(d => d.m_UnlockLevel)
             .ToList();
 
-    private static void BuildAdsManager(ServiceConfig? config)
+    private static void BuildAdsManager(ServiceConfig? config, Transform overlay)
     {
         var root = new SceneObject("AdsManager");
         var ads = root.AddComponent<AdsManager>();
@@ -62,10 +64,9 @@ public static class BootScene
             ads._interId = config.m_InterstitialIds;
             ads._rewardedId = config.m_RewardedIds;
         }
-        ads.m_BannerLine = Hidden("BannerLine", root.Transform);
-        var popupObject = new SceneObject("RewardStatePopup", root.Transform);
-        var popup = popupObject.AddComponent<RewardStatePopup>();
-        popup.m_Container = Hidden("Container", popupObject.Transform);
+        ads.m_BannerLine = BootInterface.BannerLine(overlay);
+        var popup = new SceneObject("RewardStatePopup", root.Transform).AddComponent<RewardStatePopup>();
+        popup.m_Container = BootInterface.RewardPopupContainer(overlay);
         popup.m_HideDelay = 2f;
         ads.m_RewardStatePopup = popup;
     }
