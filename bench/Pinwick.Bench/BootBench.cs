@@ -30,7 +30,9 @@ public static class BootBench
 
     private static double LaunchChild()
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, "boot") { RedirectStandardOutput = true, UseShellExecute = false };
+        string program = Environment.ProcessPath!;
+        string arguments = Path.GetFileNameWithoutExtension(program) == "dotnet" ? $"\"{typeof(BootBench).Assembly.Location}\" boot" : "boot";
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, UseShellExecute = false };
         start.Environment[ChildSwitch] = "1";
         using var child = Process.Start(start)!;
         string output = child.StandardOutput.ReadToEnd();

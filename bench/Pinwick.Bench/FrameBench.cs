@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Pinwick.Engine;
 
@@ -24,19 +23,8 @@ public static class FrameBench
         BodyField.Add(bodies);
         host.Step(WarmupFrames);
 
-        var times = new double[MeasuredFrames];
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var sw = new Stopwatch();
-        for (int i = 0; i < MeasuredFrames; i++)
-        {
-            sw.Restart();
-            host.Step();
-            times[i] = sw.Elapsed.TotalMilliseconds;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Array.Sort(times);
-        Console.WriteLine($"{label,-28} median {times[MeasuredFrames / 2]:0.000} ms   p95 {times[MeasuredFrames * 95 / 100]:0.000} ms   " +
-                          $"allocated {allocated / (double)MeasuredFrames:0} B/frame");
+        FrameTimer.Report(label, host, MeasuredFrames);
+        if (bodies > 0) Console.WriteLine($"{"",-28} bodies still awake at the end: {BodyField.AwakeCount()} of {bodies}");
     }
 
     private static Spline BuildTrack()

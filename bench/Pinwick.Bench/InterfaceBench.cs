@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Pinwick.Engine;
 using Pinwick.Engine.Input;
@@ -26,19 +25,7 @@ public static class InterfaceBench
         if (dragging) script.Drag(new Vector2(100, 100), new Vector2(1000, 1800), WarmupFrames + MeasuredFrames, release: false);
         host.Step(WarmupFrames);
 
-        var times = new double[MeasuredFrames];
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var sw = new Stopwatch();
-        for (int i = 0; i < MeasuredFrames; i++)
-        {
-            sw.Restart();
-            host.Step();
-            times[i] = sw.Elapsed.TotalMilliseconds;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Array.Sort(times);
-        Console.WriteLine($"{label,-28} median {times[MeasuredFrames / 2]:0.000} ms   p95 {times[MeasuredFrames * 95 / 100]:0.000} ms   " +
-                          $"allocated {allocated / (double)MeasuredFrames:0} B/frame");
+        FrameTimer.Report(label, host, MeasuredFrames);
     }
 
     private static void BuildScreen(int index, int buttons)

@@ -31,8 +31,8 @@ public sealed class InputSystem : WorldSystem
     /// <summary>Distance from the start, in pixels at the reference density, after which a drag is a swipe.</summary>
     public float SwipeThreshold { get; set; } = 16f;
 
-    /// <summary>Picks the scene object hit by a ray (the physics ray cast); none when unset.</summary>
-    public Func<Ray, SceneObject?>? Picker { get; set; }
+    /// <summary>Picks the scene object hit by a ray; by default the nearest solid collider (triggers skipped).</summary>
+    public Func<Ray, SceneObject?>? Picker { get; set; } = PickNearestCollider;
 
     /// <summary>The touching fingers, interface touches included, in the order they went down.</summary>
     public IReadOnlyList<Finger> Fingers => _fingers;
@@ -158,6 +158,8 @@ public sealed class InputSystem : WorldSystem
         FingerUp?.Invoke(finger);
         TouchUp?.Invoke(new TouchUpInfo(finger, Pick(finger.ScreenPosition)));
     }
+
+    private static SceneObject? PickNearestCollider(Ray ray) => Physics.Raycast(ray, out var hit) ? hit.SceneObject : null;
 
     private SceneObject? Pick(Vector2 screenPoint)
     {

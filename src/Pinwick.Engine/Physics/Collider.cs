@@ -12,7 +12,6 @@ namespace Pinwick.Engine;
 public abstract class Collider : Behaviour
 {
     private static int _nextId;
-    private bool _isTrigger;
     private SurfaceMaterial? _material;
     private Vector3 _center;
 
@@ -27,11 +26,7 @@ public abstract class Collider : Behaviour
     internal bool Dirty;
 
     /// <summary>A trigger reports overlaps and never pushes anything.</summary>
-    public bool IsTrigger
-    {
-        get => _isTrigger;
-        set => _isTrigger = value;
-    }
+    public bool IsTrigger { get; set; }
 
     /// <summary>Surface friction and bounciness; null uses <see cref="SurfaceMaterial.Default"/>.</summary>
     public SurfaceMaterial? Material

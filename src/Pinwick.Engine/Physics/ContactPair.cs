@@ -14,10 +14,7 @@ internal sealed class ContactPair
     public Vector3 Normal;
     public Vector3 RelativeVelocity;
 
-    public ulong Key => Keys.Of(A, B);
+    public ulong Key => KeyOf(A, B);
 
-    public static class Keys
-    {
-        public static ulong Of(Collider a, Collider b) => ((ulong)(uint)a.Id << 32) | (uint)b.Id;
-    }
+    public static ulong KeyOf(Collider a, Collider b) => ((ulong)(uint)a.Id << 32) | (uint)b.Id;
 }

@@ -35,6 +35,9 @@ public static class Physics
         float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = false) =>
         System.SphereCast(origin, radius, direction, maxDistance, layerMask, includeTriggers, out hit);
 
+    /// <summary>The object of the nearest solid collider under the ray (a touch's picked object), or null.</summary>
+    public static SceneObject? Pick(Ray ray) => Raycast(ray, out var hit) ? hit.SceneObject : null;
+
     public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers, bool includeTriggers = false)
     {
         var results = new List<Collider>();

@@ -20,7 +20,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
     private readonly Dictionary<RigidBodyShape, Collider> _shapes = new(ReferenceEqualityComparer.Instance);
     private readonly List<Collider> _colliders = new();
     private readonly List<RigidBody> _bodies = new();
-    private readonly ContactTracker _contacts = new();
+    private readonly ContactTracker _contacts = new(Overlaps);
     private readonly List<IDynamicTreeProxy> _candidates = new();
 
     public PhysicsSystem()
@@ -50,6 +50,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
         foreach (var body in _bodies) body.BeforeStep(fixedDelta);
         _space.Step(fixedDelta, false);
         foreach (var body in _bodies) body.AfterStep();
+        SweepFastColliders();
         ScanTriggers();
         _contacts.Dispatch();
     }
@@ -76,7 +77,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
 
     internal void RemoveCollider(Collider collider)
     {
-        if (!collider.IsRegistered) return;
+        if (!collider.IsRegistered || _space.IsDisposed) return;
         Detach(collider);
         _colliders.Remove(collider);
     }
@@ -91,7 +92,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
 
     internal void RemoveBody(RigidBody body)
     {
-        if (body.Handle is null) return;
+        if (body.Handle is null || _space.IsDisposed) return;
         var handle = body.Handle;
         body.Unbind();
         _bodies.Remove(body);

@@ -1,6 +1,7 @@
 using Pinwick.Core.LevelLoop;
 using Pinwick.Data;
 using Pinwick.Engine;
+using Pinwick.Engine.Input;
 using Pinwick.Game;
 using Pinwick.Idle;
 using Pinwick.Managers;
@@ -16,7 +17,9 @@ public static class BootScene
     public static void Build(Scene scene)
     {
         BuildGameManager();
-        BuildAdsManager(ServiceConfig.Instance);
+        BootInterface.RootCanvas("ScreensCanvas", BootInterface.ScreensSortOrder, BootInterface.ScreensNode);
+        var overlay = BootInterface.RootCanvas("OverlayCanvas", BootInterface.OverlaySortOrder, "Overlay");
+        BuildAdsManager(ServiceConfig.Instance, overlay);
         BuildUpgrades();
         BuildAnalytics(ServiceConfig.Instance);
     }
@@ -30,8 +33,17 @@ public static class BootScene
         game.m_GlobalVariables = GlobalVariables.Instance;
         game.m_PlayerData = PlayerData.Instance;
         game.m_MiniGameDatas = MiniGamesInUnlockOrder();
+        game.m_TouchInput = World.GetSystem<InputSystem>();
+        game.m_CameraBrain = BuildMainCamera();
         game.m_SwipeTutorial = Hidden("SwipeTutorial", root.Transform);
         game.m_SpinUI = Hidden("SpinUI", root.Transform);
+    }
+
+    private static CameraBrain BuildMainCamera()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
+        return camera.AddComponent<CameraBrain>();
     }
 
     /// <summary>The decoy entry first, then the mini-games by rising unlock level (authored order among equals).</summary>
@@ -41,7 +53,7 @@ public static class BootScene
             .ThenBy(d => d.m_UnlockLevel)
             .ToList();
 
-    private static void BuildAdsManager(ServiceConfig? config)
+    private static void BuildAdsManager(ServiceConfig? config, Transform overlay)
     {
         var root = new SceneObject("AdsManager");
         var ads = root.AddComponent<AdsManager>();
@@ -52,10 +64,9 @@ public static class BootScene
             ads._interId = config.m_InterstitialIds;
             ads._rewardedId = config.m_RewardedIds;
         }
-        ads.m_BannerLine = Hidden("BannerLine", root.Transform);
-        var popupObject = new SceneObject("RewardStatePopup", root.Transform);
-        var popup = popupObject.AddComponent<RewardStatePopup>();
-        popup.m_Container = Hidden("Container", popupObject.Transform);
+        ads.m_BannerLine = BootInterface.BannerLine(overlay);
+        var popup = new SceneObject("RewardStatePopup", root.Transform).AddComponent<RewardStatePopup>();
+        popup.m_Container = BootInterface.RewardPopupContainer(overlay);
         popup.m_HideDelay = 2f;
         ads.m_RewardStatePopup = popup;
     }

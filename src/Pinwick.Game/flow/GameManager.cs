@@ -4,6 +4,7 @@ using Pinwick.Core.LevelLoop;
 using Pinwick.Core.Utilities;
 using Pinwick.Data;
 using Pinwick.Engine;
+using Pinwick.Engine.Input;
 using Pinwick.Game;
 using LoopState = Pinwick.Core.LevelLoop.State;
 
@@ -48,6 +49,8 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public float m_LevelLoadProgression;
     public List<string> m_Levels = new();
     public bool m_IsGameReady = true;
+    public InputSystem? m_TouchInput;
+    public CameraBrain? m_CameraBrain;
     public SceneObject? m_SpinUI;
     public SceneObject? m_SwipeTutorial;
     public bool m_isContinue;
@@ -70,9 +73,10 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public bool m_IsRemoteReady => RemoteVariables.Instance!.m_IsReady;
     public int m_TargetFrameRate => GlobalVariables.m_TargetFrame;
 
-    /// <summary>The instance is found by the lookup on first use rather than registered here.</summary>
+    /// <summary>Hands the screen's DPI to the touch input; the instance is found by the lookup on first use rather than registered here.</summary>
     protected override void OnCreated()
     {
+        if (m_TouchInput is not null) m_TouchInput.ReferenceDpi = (int)ScreenInfo.Dpi;
     }
 
     protected override void OnBeforeFirstFrame() => StartRoutine(IE_Boot());

@@ -1,17 +1,26 @@
 using Pinwick.Core;
-using Pinwick.LevelLoop;
+using Pinwick.Core.Utilities;
 using Pinwick.Engine;
+using Pinwick.LevelLoop;
+using Pinwick.Managers;
 
 namespace Pinwick.Game;
 
 /// <summary>
-/// The hub of one level scene: references to the level's parts, the containers for loose objects, and the
-/// staging of the level's start and end. Registered as the instance when the level scene is created.
+/// The hub of one level scene: references to the level's parts, the containers for loose objects, the staging
+/// feedbacks of the level's start and end, and the camera switch. Registered when the level scene is created.
 /// </summary>
 public sealed class LevelManager : SingletonComponent<LevelManager>
 {
+    /// <summary>Virtual cameras that take part in switching carry this tag.</summary>
+    public const string CameraTag = "Cam";
+
+    public VirtualCamera? m_General_VCam;
     public Transform? m_LootsPlaceholder;
     public Transform? m_GarbagesPlaceholder;
+    public FeedbackPlayer? m_SetupFeedbacks;
+    public FeedbackPlayer? m_ActiveFeedbacks;
+    public FeedbackPlayer? m_DeactiveFeedbacks;
 
     protected override void OnEnabled()
     {
@@ -35,9 +44,7 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
 
     protected override void OnBeforeFirstFrame() => Setup();
 
-    public void Setup()
-    {
-    }
+    public void Setup() => Play(m_SetupFeedbacks);
 
     /// <summary>Subscribed to the end of "LevelSetup"; the level needs nothing there.</summary>
     public void OnLevelSetup()
@@ -48,12 +55,23 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
 
     public void OnLevelFinish() => Deactive();
 
-    public void Active()
-    {
-    }
+    public void Active() => Play(m_ActiveFeedbacks);
 
-    public void Deactive()
+    public void Deactive() => Play(m_DeactiveFeedbacks);
+
+    /// <summary>From the next frame (or after <paramref name="_delay"/>), blends linearly to <paramref name="_cam"/>.</summary>
+    public void SelectCamera(VirtualCamera? _cam, float _transitionDuration, float _delay)
     {
+        Utilities.DelayedCall(_delay, () =>
+        {
+            var brain = GameManager.Instance?.m_CameraBrain;
+            if (brain != null) brain.DefaultBlend = CameraBlend.Linear(_transitionDuration);
+            foreach (var tagged in SceneObject.FindAllWithTag(CameraTag))
+            {
+                var camera = tagged.GetComponent<VirtualCamera>();
+                if (camera is not null) camera.Priority = camera == _cam ? 1 : 0;
+            }
+        });
     }
 
     /// <summary>A shuffled copy of <paramref name="_List"/> (Fisher–Yates on a clock-seeded generator); the list is not changed.</summary>
@@ -67,5 +85,10 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
             (copy[j], copy[k]) = (copy[k], copy[j]);
         }
         return copy;
+    }
+
+    private static void Play(FeedbackPlayer? feedbacks)
+    {
+        if (feedbacks != null) feedbacks.PlayFeedbacks();
     }
 }

@@ -196,4 +196,24 @@ public class LevelLoopTests
         Assert.True(SceneManager.IsLoaded("TestLevelScene"));
         Assert.False(SceneManager.IsLoaded("Level_1"));
     }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheNextLevelOffersAnInterstitialFromTheStartLevelOn(int startLevel, bool shown)
+    {
+        using var flow = new FlowFixture();
+        GameServices.SimulatedAds.Settings.m_InterstitialFillRate = 1f;
+        flow.PlayLevel();
+        AdsManager.Instance!.m_InterstitialCooldown = 1f;
+        AdsManager.Instance.m_InterstitialStartLevel = startLevel;
+        Assert.True(flow.Host.RunUntil(() => AdsManager.Instance.m_InterstitialReady, 30f));
+        var presented = new List<AdFormat>();
+        GameServices.SimulatedAds.PresentationStarted += ad => presented.Add(ad.Format);
+
+        flow.CompleteAndContinue();
+        flow.RunUntil(GameManager.State.WaitingPlayerAct);
+
+        Assert.Equal(shown ? [AdFormat.Interstitial] : [], presented);
+    }
 }

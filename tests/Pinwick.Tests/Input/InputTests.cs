@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pinwick.Engine;
 using Pinwick.Engine.Input;
+using Pinwick.Tests.Simulation;
 using Pinwick.Tests.UI;
 
 namespace Pinwick.Tests.Input;
@@ -157,10 +158,26 @@ public class InputTests
         Assert.Equal(Vector3.UnitZ, Assert.Single(rays).Direction); // the screen centre looks straight ahead
     }
 
-    [Fact]
-    public void TouchUpWithoutCameraOrPickerPicksNothing()
+    [Theory]
+    [InlineData(540f, 960f, "mole")]
+    [InlineData(100f, 960f, null)] // beside the box
+    public void TouchUpPicksTheNearestColliderByDefault(float x, float y, string? expected)
     {
         var (host, script, _, rec) = Setup();
+        var cameraObject = new SceneObject("camera") { Tag = Camera.MainCameraTag };
+        cameraObject.AddComponent<Camera>();
+        Bodies.Box("hammer zone", new Vector3(0, 0, 3), Vector3.One, trigger: true);
+        Bodies.Box("mole", new Vector3(0, 0, 6), Vector3.One);
+        script.Tap(new Vector2(x, y));
+        host.Step(2);
+        Assert.Equal(expected, Assert.Single(rec.TouchUps).PickedObject?.Name);
+    }
+
+    [Fact]
+    public void TouchUpWithoutCameraPicksNothing()
+    {
+        var (host, script, _, rec) = Setup();
+        Bodies.Box("mole", new Vector3(0, 0, 6), Vector3.One);
         script.Tap(new Vector2(540, 960));
         host.Step(2);
         Assert.Null(Assert.Single(rec.TouchUps).PickedObject);

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Pinwick.Engine;
-using PhysicsQuery = Pinwick.Engine.Physics;
 
-namespace Pinwick.Tests.Physics;
+namespace Pinwick.Tests.Simulation;
 
 public class CastTests
 {
@@ -21,13 +20,16 @@ public class CastTests
     {
         var (trigger, solid) = Lane();
 
-        Assert.True(PhysicsQuery.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
         Assert.Same(solid, hit.SceneObject);
         Assert.Equal(9.5f, hit.Distance, 3);
         Assert.Equal(new Vector3(0, 0, 9.5f), hit.Point);
         Assert.True(Vector3.Dot(hit.Normal, -Vector3.UnitZ) > 0.99f);
 
-        Assert.True(PhysicsQuery.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out hit, includeTriggers: true));
+        Assert.Same(solid, Physics.Pick(new Ray(Vector3.Zero, Vector3.UnitZ)));
+        Assert.Null(Physics.Pick(new Ray(Vector3.Zero, -Vector3.UnitZ)));
+
+        Assert.True(Physics.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out hit, includeTriggers: true));
         Assert.Same(trigger, hit.SceneObject);
         Assert.Equal(4.5f, hit.Distance, 3);
     }
@@ -40,16 +42,16 @@ public class CastTests
     public void RayHonoursDistanceAndLayerMask(float maxDistance, int mask, bool hits)
     {
         Lane();
-        Assert.Equal(hits, PhysicsQuery.Raycast(Vector3.Zero, Vector3.UnitZ, out _, maxDistance, mask));
+        Assert.Equal(hits, Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, maxDistance, mask));
     }
 
     [Fact]
     public void RaycastAllListsHitsNearestFirst()
     {
         Lane();
-        var hits = PhysicsQuery.RaycastAll(Vector3.Zero, Vector3.UnitZ, includeTriggers: true);
+        var hits = Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, includeTriggers: true);
         Assert.Equal(["trigger", "solid"], hits.Select(h => h.SceneObject.Name));
-        Assert.Single(PhysicsQuery.RaycastAll(Vector3.Zero, Vector3.UnitZ));
+        Assert.Single(Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ));
     }
 
     [Fact]
@@ -57,7 +59,7 @@ public class CastTests
     {
         var (_, solid) = Lane();
         solid.Transform.Position = new Vector3(0, 0, 20);
-        Assert.True(PhysicsQuery.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
         Assert.Equal(19.5f, hit.Distance, 3);
     }
 
@@ -66,8 +68,8 @@ public class CastTests
     {
         Lane();
         var beside = new Vector3(0.9f, 0, 0);
-        Assert.False(PhysicsQuery.Raycast(beside, Vector3.UnitZ, out _));
-        Assert.True(PhysicsQuery.SphereCast(beside, 0.5f, Vector3.UnitZ, out var hit));
+        Assert.False(Physics.Raycast(beside, Vector3.UnitZ, out _));
+        Assert.True(Physics.SphereCast(beside, 0.5f, Vector3.UnitZ, out var hit));
         Assert.Equal("solid", hit.SceneObject.Name);
         Assert.InRange(hit.Distance, 9f, 9.5f);
         Assert.InRange(hit.Point.Z, 9.49f, 9.51f);
@@ -78,10 +80,10 @@ public class CastTests
     public void OverlapSphereFindsTouchingColliders()
     {
         Lane();
-        Assert.Empty(PhysicsQuery.OverlapSphere(new Vector3(0, 0, 7.5f), 1f, includeTriggers: true));
-        Assert.Equal(["solid"], PhysicsQuery.OverlapSphere(new Vector3(0, 0, 9), 1f).Select(c => c.SceneObject.Name));
+        Assert.Empty(Physics.OverlapSphere(new Vector3(0, 0, 7.5f), 1f, includeTriggers: true));
+        Assert.Equal(["solid"], Physics.OverlapSphere(new Vector3(0, 0, 9), 1f).Select(c => c.SceneObject.Name));
         var found = new List<Collider>();
-        Assert.Equal(2, PhysicsQuery.OverlapSphere(new Vector3(0, 0, 7.5f), 3f, found, includeTriggers: true));
+        Assert.Equal(2, Physics.OverlapSphere(new Vector3(0, 0, 7.5f), 3f, found, includeTriggers: true));
     }
 
     [Fact]
@@ -91,7 +93,7 @@ public class CastTests
         var box = Bodies.Box("box", new Vector3(0, 0, 10), Vector3.One);
         box.Transform.LocalScale = new Vector3(1, 1, 4);
         box.GetComponent<BoxCollider>()!.Center = new Vector3(0, 0, 0.5f);
-        Assert.True(PhysicsQuery.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
         Assert.Equal(10f, hit.Distance, 3);
     }
 
@@ -112,7 +114,7 @@ public class CastTests
             capsule.Radius = 0.5f;
             capsule.Direction = direction;
         });
-        Assert.True(PhysicsQuery.Raycast(Vector3.Zero, Vector3.UnitX, out var hit));
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var hit));
         Assert.Equal(expectedFromSide, hit.Distance, 2);
         obj.GetComponent<CapsuleCollider>()!.Enabled = false;
         World.Build(() =>
@@ -122,7 +124,19 @@ public class CastTests
             cylinder.Radius = 0.5f;
             cylinder.Direction = direction;
         });
-        Assert.True(PhysicsQuery.Raycast(Vector3.Zero, Vector3.UnitX, out hit));
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitX, out hit));
         Assert.Equal(expectedFromSide, hit.Distance, 2);
+    }
+
+    [Fact]
+    public void RotationTurnsTheCollider()
+    {
+        _ = new HeadlessHost(1f / 50f);
+        var plank = Bodies.Box("plank", new Vector3(0, 0, 10), new Vector3(1, 1, 9));
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal(5.5f, hit.Distance, 3);
+        plank.Transform.EulerAngles = new Vector3(0, 90, 0);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Equal(9.5f, hit.Distance, 3);
     }
 }

@@ -1,6 +1,6 @@
 using Pinwick.Engine;
 
-namespace Pinwick.Tests.Physics;
+namespace Pinwick.Tests.Simulation;
 
 /// <summary>Records the contact callbacks it receives as "kind:other-name".</summary>
 internal sealed class ContactLog : Behaviour

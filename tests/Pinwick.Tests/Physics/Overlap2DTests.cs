@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pinwick.Engine;
 
-namespace Pinwick.Tests.Physics;
+namespace Pinwick.Tests.Simulation;
 
 public class Overlap2DTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pinwick.Engine;
 
-namespace Pinwick.Tests.Physics;
+namespace Pinwick.Tests.Simulation;
 
 public class RigidBodyTests
 {
@@ -200,8 +200,8 @@ public class RigidBodyTests
     {
         var host = new HeadlessHost(Step);
         var body = Bodies.Ball("ball", Vector3.Zero).GetComponent<RigidBody>()!;
-        Assert.Equal(new Vector3(0, -9.81f, 0), Pinwick.Engine.Physics.Gravity);
-        Pinwick.Engine.Physics.Gravity = new Vector3(0, 0, -2f);
+        Assert.Equal(new Vector3(0, -9.81f, 0), Physics.Gravity);
+        Physics.Gravity = new Vector3(0, 0, -2f);
         host.Step();
         float before = body.Velocity.Z;
         host.Step();
@@ -225,5 +225,65 @@ public class RigidBodyTests
         host.RunFor(2f);
 
         Assert.InRange(highest, low, high);
+    }
+
+    [Fact]
+    public void ChildCollidersMoveWithTheBodyAtTheirOffset()
+    {
+        var host = new HeadlessHost(Step);
+        Bodies.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        SceneObject root = null!;
+        World.Build(() =>
+        {
+            root = new SceneObject("root");
+            root.Transform.Position = new Vector3(0, 4, 0);
+            root.AddComponent<RigidBody>().Freeze = BodyFreeze.Rotation;
+            var foot = new SceneObject("foot", root.Transform);
+            foot.Transform.LocalPosition = new Vector3(0, -1, 0);
+            foot.AddComponent<SphereCollider>().Radius = 0.5f;
+        });
+
+        host.RunFor(3f);
+
+        Assert.Equal(1.5f, root.Transform.Position.Y, 1);
+        Assert.Equal(0.5f, root.Transform.Find("foot")!.Position.Y, 1);
+    }
+
+    [Fact]
+    public void AddingABodyLaterTakesOverTheStaticColliderAndRemovingItLeavesItStatic()
+    {
+        var host = new HeadlessHost(Step);
+        var ball = Bodies.Box("crate", new Vector3(0, 5, 0), Vector3.One);
+        var system = World.GetSystem<PhysicsSystem>();
+        host.Step(5);
+        Assert.Equal(5f, ball.Transform.Position.Y);
+
+        var body = ball.AddComponent<RigidBody>();
+        Assert.Same(body, ball.GetComponent<BoxCollider>()!.AttachedBody);
+        host.Step(5);
+        Assert.True(ball.Transform.Position.Y < 5f);
+        Assert.Equal(1, system.SimulatedBodyCount);
+
+        World.DestroyImmediate(body);
+        Assert.Null(ball.GetComponent<BoxCollider>()!.AttachedBody);
+        var stopped = ball.Transform.Position;
+        host.Step(5);
+        Assert.Equal(stopped, ball.Transform.Position);
+        Assert.Equal(1, system.SimulatedBodyCount);
+    }
+
+    [Fact]
+    public void ContinuousDetectionStopsAFastBodyAtAThinWall()
+    {
+        var host = new HeadlessHost(Step);
+        Bodies.Box("wall", new Vector3(0, 0, 5), new Vector3(4, 4, 0.05f));
+        var ball = Bodies.Ball("ball", Vector3.Zero, radius: 0.1f, gravity: false);
+        var body = ball.GetComponent<RigidBody>()!;
+        body.ContinuousDetection = true;
+        body.Velocity = new Vector3(0, 0, 80);
+
+        host.RunFor(0.5f);
+
+        Assert.True(ball.Transform.Position.Z < 5f, $"ball at {ball.Transform.Position}");
     }
 }
