@@ -34,7 +34,7 @@ public static class Program
         using var window = WindowHost.Open(options);
         if (window is null) return ExitFailure;
         if (options.BenchDraw) return DrawBenchmark.Run(options, window);
-        var loop = new FrameLoop(options, SessionFor(options), realClock: true);
+        var loop = new FrameLoop(options, SessionFor(options), realClock: true, window.Audio);
         bool ok = window.Run(loop, options);
         loop.Finish();
         return ok ? ExitOk : ExitFailure;

@@ -9,6 +9,9 @@ namespace Pinwick.Desktop;
 internal sealed class WindowHost : IDisposable
 {
     public const string Title = "Arcade Dash";
+
+    /// <summary>Raylib's own log shows warnings and errors only.</summary>
+    public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
     private const double TargetFrameSeconds = 1.0 / 60.0;
     private const float MaxFrameDelta = 0.1f;
     private static readonly Raylib_cs.Color BarColor = new(18, 18, 28, 255);
@@ -21,8 +24,9 @@ internal sealed class WindowHost : IDisposable
     private readonly FrameTimings _timings = new();
     private readonly RaylibInput _input = new();
 
-    private WindowHost()
+    private WindowHost(RaylibAudioBackend? audio)
     {
+        Audio = audio;
         string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
         _font = new GameFont(Path.Combine(fonts, "DejaVuSans-Bold.ttf"));
         _regularFont = new GameFont(Path.Combine(fonts, "DejaVuSans.ttf"));
@@ -34,7 +38,7 @@ internal sealed class WindowHost : IDisposable
     /// <summary>Opens the window, or explains why there is none (no display) and returns null.</summary>
     public static WindowHost? Open(DesktopOptions options)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(RaylibLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
@@ -44,10 +48,11 @@ internal sealed class WindowHost : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
-        return new WindowHost();
+        return new WindowHost(options.BenchDraw ? null : RaylibAudioBackend.Open());
     }
 
-    public GameFont Font => _font;
+    /// <summary>The sound device, when there is one.</summary>
+    public RaylibAudioBackend? Audio { get; }
 
     /// <summary>
     /// Plays until the window closes or a limit is reached; false when the screenshot could not be saved.
@@ -64,6 +69,7 @@ internal sealed class WindowHost : IDisposable
             var box = Layout();
             _input.Sample(box);
             loop.Step(delta);
+            Audio?.Update();
             // A second look at the window's events this frame, so a quick click during a slow update is not lost.
             Raylib.PollInputEvents();
             _input.Sample(box);
@@ -86,6 +92,7 @@ internal sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        Audio?.Dispose();
         _scene.Dispose();
         _sprites.Dispose();
         _regularFont.Dispose();
