@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pinwick.Engine;
+using Pinwick.Engine.Input;
 using Raylib_cs;
 
 namespace Pinwick.Desktop;
@@ -15,6 +16,7 @@ internal sealed class WindowHost : IDisposable
     private readonly GameFont _font;
     private readonly SceneRenderer _scene;
     private readonly FrameTimings _timings = new();
+    private readonly RaylibInput _input = new();
 
     private WindowHost(DesktopOptions options)
     {
@@ -45,13 +47,18 @@ internal sealed class WindowHost : IDisposable
     public bool Run(FrameLoop loop, DesktopOptions options, bool paced = true, List<double>? frameSeconds = null)
     {
         var overlay = new FrameOverlay(_font, () => loop.Session.StateName);
+        World.GetSystem<InputSystem>().Source ??= _input;
         long last = Stopwatch.GetTimestamp();
         float delta = (float)TargetFrameSeconds;
         while (!Raylib.WindowShouldClose())
         {
             var box = Layout();
+            _input.Sample(box);
             loop.Step(delta);
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
+            // A second look at the window's events this frame, so a quick click during a slow update is not lost.
+            Raylib.PollInputEvents();
+            _input.Sample(box);
+            if (_input.TakePressed(Key.F3)) overlay.Toggle();
             bool lastFrame = loop.LimitReached;
             double draw = DrawFrame(box, overlay, loop.WallSeconds, lastFrame ? options.ScreenshotFile : null);
             if (paced && !lastFrame) Pace(last);

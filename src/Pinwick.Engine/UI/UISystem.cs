@@ -25,7 +25,7 @@ public sealed class UISystem : WorldSystem
 
     public override int Order => -200;
 
-    /// <summary>Root canvases back to front, as they are drawn.</summary>
+    /// <summary>Root canvases back to front, as they are drawn (one shared list, refilled on every read).</summary>
     public IReadOnlyList<Canvas> Canvases
     {
         get
@@ -52,7 +52,7 @@ public sealed class UISystem : WorldSystem
     public override void LateFrame()
     {
         Layout();
-        foreach (var mesh in _meshes) mesh.RebuildIfNeeded();
+        for (int i = 0; i < _meshes.Count; i++) _meshes[i].RebuildIfNeeded();
     }
 
     /// <summary>Runs the grid layouts and writes every interface object's position.</summary>

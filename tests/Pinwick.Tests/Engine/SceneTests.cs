@@ -9,6 +9,8 @@ public class SceneTests
     {
         public bool Fired;
 
+        public void Fire() => Fired = true;
+
         public IEnumerator Later(float s)
         {
             yield return Wait.Seconds(s);
@@ -76,6 +78,21 @@ public class SceneTests
         SceneManager.UnloadAsync("Level_1");
         host.RunFor(3f);
         Assert.False(carrier.Fired);
+    }
+
+    [Fact]
+    public void ADelayedCallOfAnUnloadedSceneNeverFires()
+    {
+        var host = Boot();
+        var op = SceneManager.LoadAdditiveAsync("Level_1");
+        host.RunUntil(() => op.IsDone, 1f);
+        var carrier = SceneObject.FindFirst<Delayed>()!;
+        carrier.Invoke(nameof(Delayed.Fire), 3f);
+        host.RunFor(1f);
+        SceneManager.UnloadAsync("Level_1");
+        host.RunFor(3f);
+        Assert.False(carrier.Fired);
+        Assert.False(carrier.IsInvoking(nameof(Delayed.Fire)));
     }
 
     [Fact]
