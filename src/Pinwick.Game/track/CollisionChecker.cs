@@ -22,8 +22,24 @@ public sealed class CollisionChecker : Behaviour
     public bool m_isPlayer;
     public bool m_isTicket;
 
+    /// <summary>
+    /// How many of this object's colliders touch each other collider. A ticket has a trigger and a solid slab, and
+    /// both report the same contact; only the first touch of another collider is dispatched.
+    /// </summary>
+    private readonly Dictionary<Collider, int> _touching = new(ReferenceEqualityComparer.Instance);
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!_touching.TryGetValue(other, out int n)) return;
+        if (n <= 1) _touching.Remove(other);
+        else _touching[other] = n - 1;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
+        int touches = _touching.GetValueOrDefault(other);
+        _touching[other] = touches + 1;
+        if (touches > 0) return;
         var runner = LevelManager.Instance?.m_PlayerController;
         if (GameManager.Instance?.m_State != GameManager.State.Playing || !Alive(runner) || !runner!.m_isActive) return;
         var target = other.GetComponent<PathFinder>()?.m_TargetScript;
