@@ -52,6 +52,9 @@ internal sealed class WindowHost : IDisposable
         return new WindowHost(options.BenchDraw ? null : RaylibAudioBackend.Open());
     }
 
+    /// <summary>Bytes the drawing has allocated on the managed heap since the window opened.</summary>
+    public long DrawAllocatedBytes { get; private set; }
+
     /// <summary>The sound device, when there is one.</summary>
     public RaylibAudioBackend? Audio { get; }
 
@@ -115,6 +118,7 @@ internal sealed class WindowHost : IDisposable
     private double DrawFrame(Letterbox box, FrameOverlay overlay, double now, string? capturePath)
     {
         long start = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
         _scene.Draw(box, Raylib.GetScreenHeight());
@@ -122,6 +126,7 @@ internal sealed class WindowHost : IDisposable
         overlay.Draw(box, _timings, now);
         if (capturePath is not null) Capture(capturePath);
         Raylib.EndDrawing();
+        DrawAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
