@@ -124,7 +124,7 @@ internal sealed class WindowHost : IDisposable
         _scene.Draw(box, Raylib.GetScreenHeight());
         _canvas.Draw(box);
         overlay.Draw(box, _timings, now);
-        if (capturePath is not null) Capture(capturePath);
+        if (capturePath is not null) _captureFailure = Screenshot.Save(capturePath);
         Raylib.EndDrawing();
         DrawAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -137,16 +137,6 @@ internal sealed class WindowHost : IDisposable
         if (_captureFailure is null) return true;
         Console.Error.WriteLine(_captureFailure);
         return false;
-    }
-
-    /// <summary>Reads the finished picture from the back buffer, before it is swapped away.</summary>
-    private void Capture(string path)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        bool saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        _captureFailure = saved ? null : $"The screenshot could not be saved to '{path}'.";
     }
 
     /// <summary>
