@@ -4,9 +4,10 @@ namespace Pinwick.Engine;
 
 /// <summary>
 /// Turns the contacts seen in each step into enter, stay and exit callbacks. A pair not seen again ends with an
-/// exit, unless both bodies are asleep (resting contacts are not re-tested while asleep).
+/// exit, unless both bodies are asleep: the simulation does not re-test sleeping pairs, so a resting solid contact
+/// stays, and a trigger pair is checked for overlap here.
 /// </summary>
-internal sealed class ContactTracker
+internal sealed class ContactTracker(Func<Collider, Collider, bool> overlaps)
 {
     private readonly Dictionary<ulong, ContactPair> _pairs = new();
     private readonly List<ContactPair> _buffer = new();
@@ -64,7 +65,8 @@ internal sealed class ContactTracker
     private void Dispatch(ContactPair pair)
     {
         bool alive = pair.A.IsRegistered && pair.B.IsRegistered;
-        if (pair.SeenStep != _step && alive && Asleep(pair.A) && Asleep(pair.B)) pair.SeenStep = _step;
+        if (pair.SeenStep != _step && alive && Asleep(pair.A) && Asleep(pair.B) && (!pair.IsTrigger || overlaps(pair.A, pair.B)))
+            pair.SeenStep = _step;
         if (pair.SeenStep != _step || !alive)
         {
             if (pair.Entered) Raise(pair, ContactPhase.Exit);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 
@@ -5,7 +6,45 @@ namespace Pinwick.Engine;
 
 public sealed partial class PhysicsSystem
 {
+    private DynamicTree.SweepCastFilterPre? _sweepTriggerPre;
+    private DynamicTree.SweepCastFilterPost? _collectSweptTrigger;
+    private Collider? _sweeping;
+
     internal ContactTracker Contacts => _contacts;
+
+    /// <summary>
+    /// A dynamic collider that moved further than its own inner radius in one step may have passed a trigger
+    /// without ever overlapping it: sweep it along the step's travel and count every trigger it crossed.
+    /// </summary>
+    private void SweepFastColliders()
+    {
+        _sweepTriggerPre ??= IsSweptTrigger;
+        _collectSweptTrigger ??= CollectSweptTrigger;
+        foreach (var collider in _colliders)
+        {
+            if (collider.IsTrigger || collider.Owner is not { IsKinematic: false } body) continue;
+            var travel = body.Handle!.Position.ToN() - body.StepStart;
+            var bounds = collider.Shape!.WorldBoundingBox;
+            var half = (bounds.Max.ToN() - bounds.Min.ToN()) * 0.5f;
+            float radius = MathF.Min(half.X, MathF.Min(half.Y, half.Z));
+            float distance = travel.Length();
+            if (distance <= radius) continue;
+            _sweeping = collider;
+            var start = bounds.Center.ToN() - travel;
+            _space.DynamicTree.SweepCastSphere(radius, start.ToJ(), (travel / distance).ToJ(), distance, _sweepTriggerPre, _collectSweptTrigger,
+                out _, out _, out _, out _, out _);
+        }
+        _sweeping = null;
+    }
+
+    private bool IsSweptTrigger(IDynamicTreeProxy proxy) =>
+        TryGetCollider(proxy, out var other) && other.IsTrigger && !ReferenceEquals(other.Host, _sweeping!.Host);
+
+    private bool CollectSweptTrigger(DynamicTree.SweepCastResult result)
+    {
+        if (result.Entity is not null && TryGetCollider(result.Entity, out var other)) _contacts.TouchTrigger(_sweeping!, other);
+        return false;
+    }
 
     /// <summary>
     /// The simulation never tests pairs where neither side is dynamic, so triggers on static or kinematic colliders

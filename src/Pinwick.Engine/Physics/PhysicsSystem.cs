@@ -20,7 +20,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
     private readonly Dictionary<RigidBodyShape, Collider> _shapes = new(ReferenceEqualityComparer.Instance);
     private readonly List<Collider> _colliders = new();
     private readonly List<RigidBody> _bodies = new();
-    private readonly ContactTracker _contacts = new();
+    private readonly ContactTracker _contacts = new(Overlaps);
     private readonly List<IDynamicTreeProxy> _candidates = new();
 
     public PhysicsSystem()
@@ -50,6 +50,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
         foreach (var body in _bodies) body.BeforeStep(fixedDelta);
         _space.Step(fixedDelta, false);
         foreach (var body in _bodies) body.AfterStep();
+        SweepFastColliders();
         ScanTriggers();
         _contacts.Dispatch();
     }

@@ -17,6 +17,7 @@ public sealed class RigidBody : Behaviour
     private bool _isKinematic;
     private bool _useGravity = true;
     private BodyFreeze _freeze;
+    private bool _continuous;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     private Vector3 _pendingAcceleration;
@@ -29,6 +30,9 @@ public sealed class RigidBody : Behaviour
     private PhysicsSystem? _system;
 
     internal JBody? Handle;
+
+    /// <summary>Where the body was when the current step began.</summary>
+    internal Vector3 StepStart;
 
     /// <summary>Mass in kilograms (at least 0.0001).</summary>
     public float Mass
@@ -70,6 +74,20 @@ public sealed class RigidBody : Behaviour
         {
             _freeze = value;
             if (Handle is not null) Handle.AllowedMotion = AllowedMotion(value);
+        }
+    }
+
+    /// <summary>
+    /// Continuous detection against solids, so that a fast body does not pass through thin walls (costs more; off
+    /// by default). Fast bodies never skip triggers either way.
+    /// </summary>
+    public bool ContinuousDetection
+    {
+        get => _continuous;
+        set
+        {
+            _continuous = value;
+            if (Handle is not null) Handle.EnableCcd = value;
         }
     }
 
@@ -169,6 +187,7 @@ public sealed class RigidBody : Behaviour
         handle.Damping = (0f, 0f);
         handle.AffectedByGravity = _useGravity;
         handle.AllowedMotion = AllowedMotion(_freeze);
+        handle.EnableCcd = _continuous;
         Teleport();
         ApplyMotionType();
         if (!_isKinematic)
@@ -202,6 +221,7 @@ public sealed class RigidBody : Behaviour
             return;
         }
         if (position != _syncedPosition || rotation != _syncedRotation) Teleport();
+        StepStart = body.Position.ToN();
         bool pending = _pendingAcceleration != Vector3.Zero || _pendingTorque != Vector3.Zero || _pendingAngularAcceleration != Vector3.Zero;
         if (!body.IsActive && !pending) return;
         var v = body.Velocity.ToN() + _pendingAcceleration * dt;

@@ -133,7 +133,6 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public void RegisterLevels()
     {
         m_OriginLevels = new List<string>();
-        m_Levels = new List<string>();
         foreach (var path in SceneCatalog.BuildList)
         {
             string name = SceneFileName(path);

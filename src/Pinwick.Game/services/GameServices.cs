@@ -30,6 +30,8 @@ public static class GameServices
     {
         string? folder = setup.DataFolder;
         Events = new EventLog(folder is null ? null : Path.Combine(folder, EventLog.FileName));
+        if (setup.RemoteConfigFile is { } given && !File.Exists(given))
+            Log.Warning($"Remote configuration: '{given}' does not exist; no remote values.");
         string? cache = setup.RemoteConfigFile ?? (folder is null ? null : Path.Combine(folder, LocalRemoteConfig.CacheFileName));
         RemoteConfig = cache is null ? LocalRemoteConfig.Empty() : LocalRemoteConfig.FromFile(cache);
         SimulatedAds = new SimulatedAdsSdk(setup.AdsSettings ?? new AdsSimulationSettings(), setup.Seed);

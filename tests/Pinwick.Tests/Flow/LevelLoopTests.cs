@@ -196,4 +196,44 @@ public class LevelLoopTests
         Assert.True(SceneManager.IsLoaded("TestLevelScene"));
         Assert.False(SceneManager.IsLoaded("Level_1"));
     }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheNextLevelOffersAnInterstitialFromTheStartLevelOn(int startLevel, bool shown)
+    {
+        using var flow = new FlowFixture();
+        GameServices.SimulatedAds.Settings.m_InterstitialFillRate = 1f;
+        flow.PlayLevel();
+        AdsManager.Instance!.m_InterstitialCooldown = 1f;
+        AdsManager.Instance.m_InterstitialStartLevel = startLevel;
+        Assert.True(flow.Host.RunUntil(() => AdsManager.Instance.m_InterstitialReady, 30f));
+        var presented = new List<AdFormat>();
+        GameServices.SimulatedAds.PresentationStarted += ad => presented.Add(ad.Format);
+
+        flow.CompleteAndContinue();
+        flow.RunUntil(GameManager.State.WaitingPlayerAct);
+
+        Assert.Equal(shown ? [AdFormat.Interstitial] : [], presented);
+    }
+
+    [Fact]
+    public void ManyLevelsInARowLeaveNoStaleSubscribersOrErrors()
+    {
+        using var flow = new FlowFixture();
+        flow.PlayLevel();
+        var play = FlowFixture.StateNamed(LevelLoopNames.Play);
+        int subscribers = play.onStart?.GetInvocationList().Length ?? 0;
+        for (int level = 0; level < 12; level++)
+        {
+            if (level % 3 == 2) flow.FailAndRestart();
+            else flow.CompleteAndContinue();
+            flow.PlayLevel();
+            Assert.Equal(subscribers, play.onStart?.GetInvocationList().Length ?? 0);
+        }
+        Assert.Empty(World.Exceptions);
+        Assert.Equal(8, GameManager.m_CurrentLevelIndex);
+        Assert.Equal((13, 8, 4), (GameStats.LevelsPlayed, GameStats.LevelsCompleted, GameStats.LevelsFailed));
+        Assert.Equal(2, SceneManager.LoadedScenes.Count);
+    }
 }

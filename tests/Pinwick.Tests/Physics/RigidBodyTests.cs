@@ -271,4 +271,19 @@ public class RigidBodyTests
         Assert.Equal(stopped, ball.Transform.Position);
         Assert.Equal(1, system.SimulatedBodyCount);
     }
+
+    [Fact]
+    public void ContinuousDetectionStopsAFastBodyAtAThinWall()
+    {
+        var host = new HeadlessHost(Step);
+        Bodies.Box("wall", new Vector3(0, 0, 5), new Vector3(4, 4, 0.05f));
+        var ball = Bodies.Ball("ball", Vector3.Zero, radius: 0.1f, gravity: false);
+        var body = ball.GetComponent<RigidBody>()!;
+        body.ContinuousDetection = true;
+        body.Velocity = new Vector3(0, 0, 80);
+
+        host.RunFor(0.5f);
+
+        Assert.True(ball.Transform.Position.Z < 5f, $"ball at {ball.Transform.Position}");
+    }
 }

@@ -159,4 +159,38 @@ public class TriggerTests
         host.Step(2);
         Assert.Equal(["trigger-enter:zone:Untagged", "trigger-enter:zone:Untagged"], log.Entries);
     }
+
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    public void FastBallStillEntersAThinTrigger(float speed)
+    {
+        var host = new HeadlessHost(1f / 50f);
+        Bodies.Box("hoop", new Vector3(0, 0, 5), new Vector3(2, 2, 0.1f), trigger: true);
+        var ball = Bodies.Ball("ball", Vector3.Zero, radius: 0.12f, gravity: false);
+        var log = Bodies.Log(ball);
+        ball.GetComponent<RigidBody>()!.Velocity = new Vector3(0, 0, speed);
+        host.RunFor(1f);
+        Assert.Equal(["trigger-enter:hoop:Untagged", "trigger-exit:hoop"], log.Entries);
+    }
+
+    [Fact]
+    public void SleepingBodyLeavesATriggerThatMovesAway()
+    {
+        var host = new HeadlessHost(1f / 50f);
+        Bodies.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var zone = Bodies.Box("zone", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
+        var ball = Bodies.Ball("ball", new Vector3(0, 0.5f, 0));
+        var log = Bodies.Log(ball);
+        host.RunFor(3f);
+        Assert.True(ball.GetComponent<RigidBody>()!.IsSleeping);
+        Assert.Equal(["collision-enter:floor", "trigger-enter:zone:Untagged"], log.Entries.Order());
+
+        zone.Transform.Position = new Vector3(20, 1, 0);
+        host.Step(2);
+
+        Assert.Equal("trigger-exit:zone", log.Entries[^1]);
+        Assert.DoesNotContain("collision-exit:floor", log.Entries);
+    }
 }
