@@ -12,7 +12,9 @@ internal static class BodyField
         AddStatic("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
         AddStatic("wall left", new Vector3(-10, 2, 0), new Vector3(1, 4, 40));
         AddStatic("wall right", new Vector3(10, 2, 0), new Vector3(1, 4, 40));
-        var bounce = new SurfaceMaterial { Bounciness = 0.6f };
+        AddStatic("wall back", new Vector3(0, 2, -20), new Vector3(20, 4, 1));
+        AddStatic("wall front", new Vector3(0, 2, 20), new Vector3(20, 4, 1));
+        var bounce = new SurfaceMaterial(friction: 0f, bounciness: 1f);
         for (int i = 0; i < count; i++)
         {
             var ball = new SceneObject($"ball {i}");
@@ -23,6 +25,8 @@ internal static class BodyField
             body.Velocity = new Vector3(3f * MathF.Sin(i), 4f, 2f * MathF.Cos(i));
         }
     }
+
+    public static int AwakeCount() => SceneObject.FindAll<RigidBody>().Count(b => !b.IsSleeping);
 
     private static void AddStatic(string name, Vector3 position, Vector3 size)
     {

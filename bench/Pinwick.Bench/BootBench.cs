@@ -23,12 +23,19 @@ public static class BootBench
             return;
         }
         var launches = new List<double>();
-        for (int i = 0; i < Launches; i++) launches.Add(LaunchChild());
+        long frames = 0;
+        for (int i = 0; i < Launches; i++)
+        {
+            var (ms, frameCount) = LaunchChild();
+            launches.Add(ms);
+            frames = frameCount;
+        }
         Report("boot: process start to first frame of Level_1", launches);
+        Console.WriteLine($"boot: Level_1 shows its first frame on frame {frames} (at 60 frames a second a window adds up to {frames * 1000 / 60} ms of frame pacing)");
         MeasureSaves();
     }
 
-    private static double LaunchChild()
+    private static (double Ms, long Frames) LaunchChild()
     {
         string program = Environment.ProcessPath!;
         string arguments = Path.GetFileNameWithoutExtension(program) == "dotnet" ? $"\"{typeof(BootBench).Assembly.Location}\" boot" : "boot";
@@ -37,7 +44,8 @@ public static class BootBench
         using var child = Process.Start(start)!;
         string output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
-        return double.Parse(output.Trim().Split('\n')[^1], CultureInfo.InvariantCulture);
+        var fields = output.Trim().Split('\n')[^1].Split(' ');
+        return (double.Parse(fields[0], CultureInfo.InvariantCulture), long.Parse(fields[1], CultureInfo.InvariantCulture));
     }
 
     private static void MeasureBootInThisProcess()
@@ -49,7 +57,7 @@ public static class BootBench
         if (!host.RunUntil(() => SceneManager.IsLoaded("Level_1"), 10f)) throw new InvalidOperationException("Level_1 never loaded.");
         host.Step();
         double ms = (DateTime.UtcNow - started).TotalMilliseconds;
-        Console.WriteLine(ms.ToString("F1", CultureInfo.InvariantCulture));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ms:F1} {GameTime.FrameCount}"));
     }
 
     private static void MeasureSaves()

@@ -24,6 +24,7 @@ public static class FrameBench
         host.Step(WarmupFrames);
 
         FrameTimer.Report(label, host, MeasuredFrames);
+        if (bodies > 0) Console.WriteLine($"{"",-28} bodies still awake at the end: {BodyField.AwakeCount()} of {bodies}");
     }
 
     private static Spline BuildTrack()

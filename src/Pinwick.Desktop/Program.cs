@@ -24,15 +24,17 @@ public static class Program
         }
         Log.AddSink(new ConsoleLogSink());
         if (options.Autoplay) Console.Error.WriteLine("--autoplay: the bot is not available yet; the fingers stay with the mouse.");
-        return options.Headless ? HeadlessRunner.Run(options, new DemoScene()) : RunWindowed(options);
+        return options.Headless ? HeadlessRunner.Run(options, SessionFor(options)) : RunWindowed(options);
     }
+
+    private static IGameSession SessionFor(DesktopOptions options) => options.Demo ? new DemoScene() : new GameSession();
 
     private static int RunWindowed(DesktopOptions options)
     {
         using var window = WindowHost.Open(options);
         if (window is null) return ExitFailure;
         if (options.BenchDraw) return DrawBenchmark.Run(options, window);
-        var loop = new FrameLoop(options, new DemoScene(), realClock: true);
+        var loop = new FrameLoop(options, SessionFor(options), realClock: true, window.Audio);
         bool ok = window.Run(loop, options);
         loop.Finish();
         return ok ? ExitOk : ExitFailure;

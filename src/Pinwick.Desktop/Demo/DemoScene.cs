@@ -33,6 +33,7 @@ internal sealed class DemoScene : IGameSession
         BuildSpinningBar(20f);
         BuildCabinet(new Vector3(0f, 0f, 30f));
         BuildScenery();
+        DemoInterface.Build();
     }
 
     private static void BuildRunner()

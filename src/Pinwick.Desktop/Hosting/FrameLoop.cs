@@ -13,11 +13,13 @@ internal sealed class FrameLoop
     private readonly DesktopOptions _options;
     private readonly Stopwatch _wall = Stopwatch.StartNew();
 
-    public FrameLoop(DesktopOptions options, IGameSession session, bool realClock)
+    /// <param name="audio">The sound output; none keeps the silent backend the reset installs.</param>
+    public FrameLoop(DesktopOptions options, IGameSession session, bool realClock, IAudioBackend? audio = null)
     {
         _options = options;
         Session = session;
         World.Reset();
+        if (audio is not null) Audio.Backend = audio;
         if (options.Seed is int seed) GameRandom.Seed(seed);
         if (realClock) GameTime.RealClock = () => _wall.Elapsed.TotalSeconds;
         World.ExceptionCaught += Stats.ExceptionCaught;

@@ -9,36 +9,50 @@ namespace Pinwick.Desktop;
 internal sealed class WindowHost : IDisposable
 {
     public const string Title = "Arcade Dash";
+
+    /// <summary>Raylib's own log shows warnings and errors only.</summary>
+    public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
     private const double TargetFrameSeconds = 1.0 / 60.0;
     private const float MaxFrameDelta = 0.1f;
     private static readonly Raylib_cs.Color BarColor = new(18, 18, 28, 255);
 
     private readonly GameFont _font;
+    private readonly GameFont _regularFont;
+    private readonly SpriteAtlas _sprites;
     private readonly SceneRenderer _scene;
+    private readonly CanvasRenderer _canvas;
     private readonly FrameTimings _timings = new();
     private readonly RaylibInput _input = new();
 
-    private WindowHost(DesktopOptions options)
+    private WindowHost(RaylibAudioBackend? audio)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(0);
-        _font = new GameFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf"));
+        Audio = audio;
+        string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        _font = new GameFont(Path.Combine(fonts, "DejaVuSans-Bold.ttf"));
+        _regularFont = new GameFont(Path.Combine(fonts, "DejaVuSans.ttf"));
+        _sprites = new SpriteAtlas(_font, Path.Combine(AppContext.BaseDirectory, "content", "sprites"));
         _scene = new SceneRenderer(_font);
+        _canvas = new CanvasRenderer(_font, _regularFont, _sprites);
     }
 
     /// <summary>Opens the window, or explains why there is none (no display) and returns null.</summary>
     public static WindowHost? Open(DesktopOptions options)
     {
-        var host = new WindowHost(options);
-        if (Raylib.IsWindowReady()) return host;
-        Console.Error.WriteLine("No window could be opened (is there a display?). Run under xvfb-run -a, or use --headless.");
-        return null;
+        Raylib.SetTraceLogLevel(RaylibLogLevel);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("No window could be opened (is there a display?). Run under xvfb-run -a, or use --headless.");
+            return null;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+        return new WindowHost(options.BenchDraw ? null : RaylibAudioBackend.Open());
     }
 
-    public GameFont Font => _font;
+    /// <summary>The sound device, when there is one.</summary>
+    public RaylibAudioBackend? Audio { get; }
 
     /// <summary>
     /// Plays until the window closes or a limit is reached; false when the screenshot could not be saved.
@@ -55,6 +69,7 @@ internal sealed class WindowHost : IDisposable
             var box = Layout();
             _input.Sample(box);
             loop.Step(delta);
+            Audio?.Update();
             // A second look at the window's events this frame, so a quick click during a slow update is not lost.
             Raylib.PollInputEvents();
             _input.Sample(box);
@@ -77,7 +92,10 @@ internal sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        Audio?.Dispose();
         _scene.Dispose();
+        _sprites.Dispose();
+        _regularFont.Dispose();
         _font.Dispose();
         Raylib.CloseWindow();
     }
@@ -98,6 +116,7 @@ internal sealed class WindowHost : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
         _scene.Draw(box, Raylib.GetScreenHeight());
+        _canvas.Draw(box);
         overlay.Draw(box, _timings, now);
         if (capturePath is not null) Capture(capturePath);
         Raylib.EndDrawing();

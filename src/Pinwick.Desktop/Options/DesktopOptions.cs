@@ -22,5 +22,8 @@ public sealed record DesktopOptions
     public bool Autoplay { get; init; }
     public string? ReportFile { get; init; }
     public bool BenchDraw { get; init; }
+
+    /// <summary>Show the engine demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
     public bool ShowHelp { get; init; }
 }

@@ -30,6 +30,7 @@ public static class OptionParser
         new("--headless", null, "no window and no sound; the loop runs on the fixed clock as fast as it can", (o, _) => o with { Headless = true }),
         new("--autoplay", null, "a bot drives the fingers", (o, _) => o with { Autoplay = true }),
         new("--bench-draw", null, "draw benchmark: 300 boxes, 50 spheres, 20 labels for 600 frames", (o, _) => o with { BenchDraw = true }),
+        new("--demo", null, "show the engine demo scene instead of the game", (o, _) => o with { Demo = true }),
         new("--help", null, "show this help", (o, _) => o with { ShowHelp = true }),
     ];
 

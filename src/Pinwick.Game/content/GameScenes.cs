@@ -9,6 +9,6 @@ public static class GameScenes
     {
         SceneCatalog.Clear();
         SceneCatalog.Register(BootScene.Name, BootScene.Build);
-        PlaceholderLevels.Register();
+        LevelScenes.Register();
     }
 }

@@ -52,4 +52,34 @@ public static class Shapes
         obj.Transform.LocalPosition = position;
         return obj.Transform;
     }
+
+    /// <summary>A trigger box on <paramref name="obj"/>, tagged, pointing its path finder at <paramref name="target"/>.</summary>
+    public static BoxCollider Trigger(SceneObject obj, string tag, Vector3 center, Vector3 size, Behaviour? target = null)
+    {
+        obj.Tag = tag;
+        var box = obj.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = center;
+        box.Size = size;
+        if (target is not null) obj.AddComponent<Pinwick.Game.PathFinder>().m_TargetScript = target;
+        return box;
+    }
+
+    /// <summary>A feedback player on its own child object; the feedbacks added to that object join it.</summary>
+    public static FeedbackPlayer Fx(Transform parent, string name)
+    {
+        var obj = new SceneObject(name, parent);
+        return obj.AddComponent<FeedbackPlayer>();
+    }
+
+    /// <summary>A player that pulses <paramref name="target"/>'s scale once.</summary>
+    public static FeedbackPlayer Pulse(Transform parent, string name, Transform target, float scale = 1.25f, float duration = 0.2f)
+    {
+        var player = Fx(parent, name);
+        var pulse = player.SceneObject.AddComponent<ScaleFeedback>();
+        pulse.AnimateScaleTarget = target;
+        pulse.EndScale = new Vector3(scale);
+        pulse.AnimateScaleDuration = duration;
+        return player;
+    }
 }

@@ -52,6 +52,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public InputSystem? m_TouchInput;
     public CameraBrain? m_CameraBrain;
     public SceneObject? m_SpinUI;
+    public SpinGate? m_LastSpinGate;
     public SceneObject? m_SwipeTutorial;
     public bool m_isContinue;
 
@@ -132,7 +133,6 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public void RegisterLevels()
     {
         m_OriginLevels = new List<string>();
-        m_Levels = new List<string>();
         foreach (var path in SceneCatalog.BuildList)
         {
             string name = SceneFileName(path);
@@ -200,6 +200,18 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public void NextLevel() => m_State = State.NextLevel;
 
     public void RestartLevel() => m_State = State.RestartLevel;
+
+    /// <summary>Spins the wheel of the spin gate last passed again, at a random angle.</summary>
+    public void Spin_ReRoll()
+    {
+        if (m_LastSpinGate != null && m_LastSpinGate.m_SpinWheel != null) m_LastSpinGate.m_SpinWheel.SpinStart(true, 0f);
+    }
+
+    /// <summary>Accepts the result of the last spin.</summary>
+    public void Spin_Approve()
+    {
+        if (m_LastSpinGate != null && m_LastSpinGate.m_SpinWheel != null) m_LastSpinGate.m_SpinWheel.Approve();
+    }
 
     public void ShowTutorial()
     {

@@ -22,6 +22,7 @@ public abstract class MiniGame : Behaviour
     public MiniGameName m_MiniGameName;
     public string m_MiniGameTitle = string.Empty;
     public int m_RequiredTicketCount;
+    public TicketMatic? m_TicketMatic;
     public VirtualCamera? m_VCam;
     public MiniGame? m_NeighborMinigame;
     public bool m_RightGate;

@@ -1,3 +1,4 @@
+using Pinwick.Controllers;
 using Pinwick.Core;
 using Pinwick.Core.Utilities;
 using Pinwick.Engine;
@@ -16,11 +17,14 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
     public const string CameraTag = "Cam";
 
     public VirtualCamera? m_General_VCam;
+    public PlayerController? m_PlayerController;
+    public FinishController2? m_FinishController2;
     public Transform? m_LootsPlaceholder;
     public Transform? m_GarbagesPlaceholder;
     public FeedbackPlayer? m_SetupFeedbacks;
     public FeedbackPlayer? m_ActiveFeedbacks;
     public FeedbackPlayer? m_DeactiveFeedbacks;
+    public List<SpinGate> m_SpinGates = new();
 
     protected override void OnEnabled()
     {
@@ -44,7 +48,12 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
 
     protected override void OnBeforeFirstFrame() => Setup();
 
-    public void Setup() => Play(m_SetupFeedbacks);
+    /// <summary>Collects the active spin gates of the loaded scenes, then stages the level's start.</summary>
+    public void Setup()
+    {
+        m_SpinGates.AddRange(SceneObject.FindAll<SpinGate>().Where(g => g.IsActiveAndEnabled));
+        Play(m_SetupFeedbacks);
+    }
 
     /// <summary>Subscribed to the end of "LevelSetup"; the level needs nothing there.</summary>
     public void OnLevelSetup()

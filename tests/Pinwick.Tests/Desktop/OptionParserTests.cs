@@ -23,12 +23,12 @@ public class OptionParserTests
         [
             "--size", "720x1280", "--data-dir", folder, "--remote-config", config, "--seed=-7", "--frames", "120",
             "--levels", "3", "--screenshot", Path.Combine(folder, "s.png"), "--report", Path.Combine(folder, "r.json"),
-            "--autoplay", "--bench-draw",
+            "--autoplay", "--bench-draw", "--demo",
         ]);
         Assert.Null(parsed.Error);
         var o = parsed.Options!;
         Assert.Equal((720, 1280, folder, config, -7), (o.WindowWidth, o.WindowHeight, o.DataDir, o.RemoteConfigFile, o.Seed));
-        Assert.Equal((120, 3, true, true), (o.Frames, o.Levels, o.Autoplay, o.BenchDraw));
+        Assert.Equal((120, 3, true, true, true), (o.Frames, o.Levels, o.Autoplay, o.BenchDraw, o.Demo));
         Assert.EndsWith("s.png", o.ScreenshotFile);
         Assert.EndsWith("r.json", o.ReportFile);
         Assert.False(o.Headless);
@@ -67,7 +67,7 @@ public class OptionParserTests
     {
         string usage = OptionParser.Usage();
         foreach (var name in new[] { "--size WxH", "--data-dir DIR", "--remote-config FILE", "--seed N", "--frames N", "--levels N",
-                     "--screenshot FILE", "--headless", "--autoplay", "--report FILE", "--bench-draw", "--help" })
+                     "--screenshot FILE", "--headless", "--autoplay", "--report FILE", "--bench-draw", "--demo", "--help" })
             Assert.Contains(name, usage);
     }
 }

@@ -216,4 +216,24 @@ public class LevelLoopTests
 
         Assert.Equal(shown ? [AdFormat.Interstitial] : [], presented);
     }
+
+    [Fact]
+    public void ManyLevelsInARowLeaveNoStaleSubscribersOrErrors()
+    {
+        using var flow = new FlowFixture();
+        flow.PlayLevel();
+        var play = FlowFixture.StateNamed(LevelLoopNames.Play);
+        int subscribers = play.onStart?.GetInvocationList().Length ?? 0;
+        for (int level = 0; level < 12; level++)
+        {
+            if (level % 3 == 2) flow.FailAndRestart();
+            else flow.CompleteAndContinue();
+            flow.PlayLevel();
+            Assert.Equal(subscribers, play.onStart?.GetInvocationList().Length ?? 0);
+        }
+        Assert.Empty(World.Exceptions);
+        Assert.Equal(8, GameManager.m_CurrentLevelIndex);
+        Assert.Equal((13, 8, 4), (GameStats.LevelsPlayed, GameStats.LevelsCompleted, GameStats.LevelsFailed));
+        Assert.Equal(2, SceneManager.LoadedScenes.Count);
+    }
 }

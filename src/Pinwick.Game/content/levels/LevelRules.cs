@@ -1,9 +1,11 @@
+using Pinwick.Game;
+
 namespace Pinwick.Content;
 
 /// <summary>Checks that hold across the entries of a level: one finish gate at the end, known games, valid neighbours.</summary>
 internal static class LevelRules
 {
-    private static readonly string[] Games = ["Airhockey", "Basketball", "Pong", "Skeeball", "HorseRace", "Whacamole", "Golf", "Nerf"];
+    private static readonly string[] Games = Enum.GetNames<MiniGame.MiniGameName>();
 
     public static void Check(string fileName, LevelLayout layout)
     {

@@ -1,0 +1,17 @@
+using Pinwick.Managers;
+
+namespace Pinwick.Desktop;
+
+/// <summary>The game itself, booted with the data folder, remote configuration and seed from the command line.</summary>
+internal sealed class GameSession : IGameSession
+{
+    public string StateName => GameManager.Instance is { } manager ? manager.m_State.ToString() : "Booting";
+
+    public void Start(DesktopOptions options, RunStats stats) =>
+        GameBoot.Start(new GameBootOptions
+        {
+            DataFolder = options.DataDir,
+            RemoteConfigFile = options.RemoteConfigFile,
+            Seed = options.Seed ?? Random.Shared.Next(),
+        });
+}

@@ -1,0 +1,94 @@
+using System.Collections;
+using Pinwick.Controllers;
+using Pinwick.Engine;
+using Pinwick.Managers;
+
+namespace Pinwick.Game;
+
+/// <summary>
+/// One arcade ticket. In the runner's stack it glides after its follow point every physics step; dropped, it is
+/// thrown off and turns into loot that can be picked up again.
+/// </summary>
+public sealed class Ticket : Behaviour
+{
+    public float m_FollowStiffness = 1f;
+    public float m_ConvertLootDelay = 0.5f;
+    public Transform? m_NextTicketFollowPos;
+    public FeedbackPlayer? m_SetupFeedbacks;
+    public FeedbackPlayer? m_ActiveFeedbacks;
+    public FeedbackPlayer? m_DeactiveFeedbacks;
+    public FeedbackPlayer? m_HoseEffectFeedbacks;
+    public FeedbackPlayer? m_ConvertLootFeedbacks;
+    public FeedbackPlayer? m_CollectFeedbacks;
+    public bool m_isActive;
+    public bool m_isLoot;
+    public Transform? m_FollowPos;
+    public RigidBody? m_Rigidbody;
+
+    private static PlayerController? Runner => LevelManager.Instance?.m_PlayerController;
+
+    /// <summary>The body is looked up on creation, so a ticket dropped in the frame it was made can still be thrown.</summary>
+    protected override void OnCreated() => m_Rigidbody = GetComponent<RigidBody>();
+
+    protected override void OnBeforeFirstFrame() => Setup();
+
+    public void Setup()
+    {
+        m_Rigidbody = GetComponent<RigidBody>();
+        m_SetupFeedbacks.Play();
+    }
+
+    public void Active()
+    {
+        m_isActive = true;
+        m_ActiveFeedbacks.Play();
+    }
+
+    public void Deactive()
+    {
+        m_isActive = false;
+        m_FollowPos = null;
+        m_DeactiveFeedbacks.Play();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (GameManager.Instance?.m_State != GameManager.State.Playing || !m_isActive || !Alive(m_FollowPos)) return;
+        var p = Transform.Position;
+        var f = m_FollowPos!.Position;
+        float t = Math.Clamp(m_FollowStiffness * GameTime.DeltaTime, 0f, 1f);
+        Transform.Position = p + (f - p) * t;
+    }
+
+    public IEnumerator IE_ConvertLoot()
+    {
+        if (Alive(m_Rigidbody)) m_Rigidbody!.IsKinematic = false;
+        m_ConvertLootFeedbacks.Play();
+        yield return Wait.Seconds(m_ConvertLootDelay);
+        m_isLoot = true;
+        var loots = LevelManager.Instance?.m_LootsPlaceholder;
+        if (Alive(loots)) Transform.SetParent(loots!.Transform, true);
+    }
+
+    public void Collect()
+    {
+        m_isLoot = false;
+        if (Alive(m_Rigidbody)) m_Rigidbody!.IsKinematic = true;
+        var runner = Runner;
+        if (Alive(runner)) Transform.SetParent(runner!.GetCurrentFollowPosTransform(), true);
+        m_CollectFeedbacks.Play();
+    }
+
+    public void IncreaseTicket() => Runner?.IncreaseTicket();
+
+    public void DecreaseThis() => Runner?.DecreaseTicket(this);
+
+    public void IsLastTicket() => Log.Info($"[Ticket] {SceneObject.Name} is last: {Runner?.IsLastTicket(this) == true}");
+
+    public void GetNextTickets()
+    {
+        var runner = Runner;
+        if (!Alive(runner)) return;
+        foreach (var t in runner!.GetNextTickets(this)) t.SceneObject.Name += "Next";
+    }
+}

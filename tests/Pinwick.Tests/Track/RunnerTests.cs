@@ -1,0 +1,155 @@
+using System.Numerics;
+using Pinwick.Engine;
+using Pinwick.Engine.Input;
+using Pinwick.Game;
+using Pinwick.Idle;
+using Pinwick.Managers;
+
+namespace Pinwick.Tests.Track;
+
+public class RunnerTests
+{
+    [Fact]
+    public void TheStartingStackIsTheUpgradeValueCutToAWholeNumber()
+    {
+        using var track = new TrackFixture();
+        var upgrades = IncrementalManager.Instance!;
+        upgrades.m_CurrentProperty_2!.m_Value = 3.9f;
+        track.Runner.OnLevelSetup();
+        Assert.Equal(3, track.Runner.GetTickesTotalCount());
+        Assert.Equal("3", track.Runner.m_TotalTicketText!.Text);
+    }
+
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(4, 4)]
+    [InlineData(5, 5)]
+    public void AnUpgradeToFourTopsTheStackUpAndNeverTakesTicketsAway(int held, int expected)
+    {
+        using var track = new TrackFixture();
+        track.Give(held);
+        track.Runner.onProperty_2_Upgrade(new IdleProperty { m_Value = 4f });
+        Assert.Equal(expected, track.Runner.GetTickesTotalCount());
+    }
+
+    [Fact]
+    public void DroppingTheFirstTicketDropsAllAndTheTailOnlyItself()
+    {
+        using var track = new TrackFixture();
+        track.Give(4);
+        var runner = track.Runner;
+        var tail = runner.GetLastTicket()!;
+        runner.DecreaseTicket(tail);
+        Assert.Equal(3, runner.GetTickesTotalCount());
+        Assert.False(tail.m_isActive);
+        Assert.False(tail.m_Rigidbody!.IsKinematic);
+        runner.DecreaseTicket(runner.GetTicket(0));
+        Assert.Equal(0, runner.GetTickesTotalCount());
+        Assert.Equal("0", runner.m_TotalTicketText!.Text);
+        runner.DecreaseTicket(null);
+        Assert.Null(runner.GetLastTicket());
+        Assert.True(runner.IsLastTicket(null));
+    }
+
+    [Fact]
+    public void ADroppedTicketBecomesLootAfterItsDelayAndIsPickedUpOnceWithoutCounting()
+    {
+        using var track = new TrackFixture();
+        track.Give(2);
+        var runner = track.Runner;
+        var tail = runner.GetLastTicket()!;
+        runner.DecreaseTicket(tail);
+        track.Host.RunFor(0.4f);
+        Assert.False(tail.m_isLoot);
+        track.Host.RunFor(0.2f);
+        Assert.True(tail.m_isLoot);
+        Assert.True(tail.Transform.IsChildOf(LevelManager.Instance!.m_LootsPlaceholder!));
+        tail.Collect();
+        Assert.False(tail.m_isLoot);
+        Assert.True(tail.m_Rigidbody!.IsKinematic);
+        Assert.True(tail.Transform.IsChildOf(runner.GetCurrentFollowPosTransform()));
+        Assert.Equal(1, runner.GetTickesTotalCount());
+        Assert.Equal("1", runner.m_TotalTicketText!.Text);
+    }
+
+    [Fact]
+    public void AFinishedRunnerGainsNoTickets()
+    {
+        using var track = new TrackFixture();
+        track.Runner.m_isFinish = true;
+        track.Runner.IncreaseTicket();
+        track.Runner.MultipleIncreaseTicket(5);
+        Assert.Equal(0, track.Runner.GetTickesTotalCount());
+    }
+
+    [Fact]
+    public void ResettingTheFollowersPutsEveryTicketButTheTailOnItsPredecessorsPoint()
+    {
+        using var track = new TrackFixture();
+        track.Give(6);
+        var runner = track.Runner;
+        runner.RemoveTicket(runner.GetTicket(1)!);
+        runner.RemoveTicket(runner.GetTicket(2)!);
+        track.Host.Step();
+        var tail = runner.GetLastTicket()!;
+        var tailFollow = tail.m_FollowPos;
+        runner.ResetTicketsFollowers();
+        Assert.Same(runner.m_BaseTicketFollowPos, runner.GetTicket(0)!.m_FollowPos);
+        for (int i = 1; i < runner.GetTickesTotalCount() - 1; i++)
+        {
+            var t = runner.GetTicket(i)!;
+            Assert.Same(runner.GetTicket(i - 1)!.m_NextTicketFollowPos, t.m_FollowPos);
+            Assert.Equal(t.m_FollowPos!.Position, t.Transform.Position);
+        }
+        Assert.Same(tailFollow, tail.m_FollowPos);
+        Assert.False(runner.IsLastTicket(runner.GetTicket(0)));
+        Assert.True(runner.IsLastTicket(tail));
+    }
+
+    [Fact]
+    public void ATicketWhoseFollowPointIsGoneStaysStillAndTicketsDoNotFollowOutsidePlay()
+    {
+        using var track = new TrackFixture();
+        track.Give(3);
+        var runner = track.Runner;
+        var last = runner.GetLastTicket()!;
+        runner.RemoveTicket(runner.GetTicket(1)!);
+        track.Host.Step();
+        var still = last.Transform.Position;
+        track.Host.RunFor(0.5f);
+        Assert.Equal(still, last.Transform.Position);
+        var first = runner.GetTicket(0)!;
+        GameManager.Instance!.m_State = GameManager.State.Finishing;
+        first.Transform.Position += new Vector3(3f, 0f, 0f);
+        var away = first.Transform.Position;
+        track.Host.RunFor(0.3f);
+        Assert.Equal(away, first.Transform.Position);
+    }
+
+    [Fact]
+    public void DraggingSteersUpToTheBoundaryAndOnlyWhileRunningInPlay()
+    {
+        using var track = new TrackFixture();
+        var follower = track.Runner.m_SplineController!;
+        var input = ScriptedInput.Attach();
+        input.Drag(new Vector2(100f, 300f), new Vector2(200f, 300f), 10);
+        track.Host.Step(14);
+        Assert.Equal(-100f * 0.5f * 0.02f, follower.Offset, 4);
+        input.Drag(new Vector2(100f, 300f), new Vector2(2100f, 300f), 20);
+        track.Host.Step(24);
+        Assert.Equal(-6.5f, follower.Offset);
+        input.Drag(new Vector2(2100f, 300f), new Vector2(100f, 300f), 20);
+        track.Host.Step(24);
+        Assert.Equal(6.5f, follower.Offset);
+
+        GameManager.Instance!.m_State = GameManager.State.Finishing;
+        input.Drag(new Vector2(500f, 300f), new Vector2(100f, 300f), 10);
+        track.Host.Step(14);
+        Assert.Equal(6.5f, follower.Offset);
+        GameManager.Instance.m_State = GameManager.State.Playing;
+        track.Runner.Deactive();
+        input.Drag(new Vector2(900f, 300f), new Vector2(100f, 300f), 10);
+        track.Host.Step(14);
+        Assert.Equal(6.5f, follower.Offset);
+    }
+}
