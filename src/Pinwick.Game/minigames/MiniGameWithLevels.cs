@@ -38,6 +38,7 @@ public abstract class MiniGame<TLevel> : MiniGame where TLevel : class
 
     public void Setup()
     {
+        if (m_TicketMatic != null) m_TicketMatic.Setup(m_MiniGameTitle, m_RequiredTicketCount);
         SetupTable();
         m_SetupFeedbacks.Play();
     }

@@ -11,8 +11,6 @@ namespace Pinwick.Content;
 /// </summary>
 public static class BasketballTable
 {
-    public const string Title = "Basketball";
-
     /// <summary>Sideways distance of each lane from the table's centre.</summary>
     public const float Lane = 2.75f;
 
@@ -29,9 +27,9 @@ public static class BasketballTable
 
     public static readonly string[] RivalNames = ["Ace", "Blaze", "Dunk", "Hoops", "Jazz", "Rocket", "Slam", "Swish"];
 
-    public static readonly Prefab Template = new(Title, () =>
+    public static readonly Prefab Template = new("Basketball", () =>
     {
-        var root = new SceneObject(Title + "Table");
+        var root = new SceneObject("BasketballTable");
         Build(root.Transform);
         return root;
     });
@@ -41,7 +39,7 @@ public static class BasketballTable
     {
         var game = at.SceneObject.AddComponent<MiniGame_Basketball>();
         game.m_MiniGameName = MiniGame.MiniGameName.Basketball;
-        game.m_MiniGameTitle = Title;
+        game.m_MiniGameTitle = GameTitles.Title(MiniGame.MiniGameName.Basketball);
         Court(at);
         var balls = Shapes.Point(at, "Balls", Vector3.Zero);
         game.m_Basketball_PlayerController = PlayerSide(at, game, balls);
