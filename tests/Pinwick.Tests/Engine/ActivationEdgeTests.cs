@@ -1,0 +1,54 @@
+using Pinwick.Engine;
+
+namespace Pinwick.Tests.Engine;
+
+public class ActivationEdgeTests
+{
+    /// <summary>Turns its own object off when enabled, or back on when disabled, once armed.</summary>
+    private sealed class Flipper : Behaviour
+    {
+        public bool OffWhenEnabled;
+        public bool OnWhenDisabled;
+
+        protected internal override void OnEnabled()
+        {
+            if (!OffWhenEnabled) return;
+            OffWhenEnabled = false;
+            SceneObject.SetActive(false);
+        }
+
+        protected internal override void OnDisabled()
+        {
+            if (!OnWhenDisabled) return;
+            OnWhenDisabled = false;
+            SceneObject.SetActive(true);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SetActiveInsideAnActivationCallbackLeavesEveryBehaviourMatchingTheObject(bool offWhenEnabled)
+    {
+        var host = new HeadlessHost();
+        var obj = new SceneObject("flip");
+        var flipper = obj.AddComponent<Flipper>();
+        var sibling = obj.AddComponent<Probe>();
+        host.Step();
+        if (offWhenEnabled)
+        {
+            obj.SetActive(false);
+            flipper.OffWhenEnabled = true;
+            obj.SetActive(true);
+        }
+        else
+        {
+            flipper.OnWhenDisabled = true;
+            obj.SetActive(false);
+        }
+        bool expected = !offWhenEnabled;
+        Assert.Equal(expected, obj.ActiveInHierarchy);
+        Assert.Equal(expected, flipper.IsActiveAndEnabled);
+        Assert.Equal(expected, sibling.IsActiveAndEnabled);
+    }
+}
