@@ -52,3 +52,38 @@ public class ActivationEdgeTests
         Assert.Equal(expected, sibling.IsActiveAndEnabled);
     }
 }
+
+public class UnloadEdgeTests
+{
+    /// <summary>Leaves a "debris" object behind in the active scene when it goes.</summary>
+    private sealed class Spawner : Behaviour
+    {
+        public static Probe? Debris;
+
+        protected internal override void OnDisabled()
+        {
+            Debris = new SceneObject("debris").AddComponent<Probe>();
+        }
+    }
+
+    [Fact]
+    public void ObjectsMadeWhileASceneUnloadsGoWithIt()
+    {
+        var host = new HeadlessHost();
+        SceneCatalog.Clear();
+        SceneCatalog.Register("Boot", _ => { });
+        SceneCatalog.Register("Level_1", _ => new SceneObject("spawner").AddComponent<Spawner>());
+        SceneManager.LoadBootScene("Boot");
+        var load = SceneManager.LoadAdditiveAsync("Level_1");
+        host.RunUntil(() => load.IsDone, 1f);
+        SceneManager.SetActiveScene(load.Scene!);
+
+        var unload = SceneManager.UnloadAsync("Level_1");
+        host.RunUntil(() => unload.IsDone, 1f);
+        host.Step();
+
+        Assert.True(Spawner.Debris == null);
+        Assert.DoesNotContain("p.frame", Spawner.Debris!.Journal);
+        Assert.Empty(load.Scene!.RootObjects);
+    }
+}
