@@ -41,4 +41,26 @@ public class RoutineEdgeTests
         Assert.True(b.Own.IsDone);
         Assert.Empty(World.Exceptions);
     }
+
+    private class Controller : Behaviour
+    {
+        public int Spawned;
+
+        public void ScheduleSpawn(float delay) => Invoke(nameof(SpawnBall), delay);
+
+        private void SpawnBall() => Spawned++;
+    }
+
+    private sealed class RivalController : Controller;
+
+    [Fact]
+    public void InvokeFindsAPrivateMethodOfABaseClass()
+    {
+        var host = new HeadlessHost(0.1f);
+        var rival = new SceneObject("rival").AddComponent<RivalController>();
+        rival.ScheduleSpawn(0.2f);
+        Assert.True(rival.IsInvoking("SpawnBall"));
+        host.Step(3);
+        Assert.Equal(1, rival.Spawned);
+    }
 }
