@@ -49,6 +49,25 @@ public class SpinGateTests
     }
 
     [Fact]
+    public void ThreeOrMoreGamesMakeThreeDoorsLedByTheLastUnlockedAndTwoDifferentOthers()
+    {
+        using var track = new TrackFixture();
+        var game = GameManager.Instance!;
+        foreach (var data in game.m_MiniGameDatas.Skip(3).Take(2)) game.UnlockGame(data);
+        var gate = FinishGate();
+        for (int deal = 0; deal < 20; deal++)
+        {
+            gate.onProperty_1_Upgrade(new Pinwick.Idle.IdleProperty());
+            var row = gate.m_SpinDoorTemplates.Single(t => t.SceneObject.ActiveSelf);
+            Assert.Equal(3, row.m_SpinDoorCount);
+            var games = row.SceneObject.GetComponentsInChildren<SpinDoor>().Select(d => d.m_MiniGameData).ToList();
+            Assert.Same(game.m_LasUnlockedMiniGame, games[0]);
+            Assert.Equal(3, games.Distinct().Count());
+            Assert.Equal(5, gate.m_ChartDatas.Count);
+        }
+    }
+
+    [Fact]
     public void RandomSpinsFollowTheWedgesAndNeverStopOnTheDecoy()
     {
         using var track = new TrackFixture();
