@@ -160,12 +160,12 @@ public class SpinGateTests
         var gate = FinishGate();
         var wheel = gate.m_SpinWheel!;
         GameManager.Instance!.m_LastSpinGate = gate;
-        wheel.SpinStart(false, 90f);
+        wheel.SpinStart(false, 270f);
         track.Host.RunFor(3.2f);
         Assert.True(wheel.m_isSpinning);
         track.Host.RunFor(0.1f);
         Assert.False(wheel.m_isSpinning);
-        Assert.Equal("Basketball", wheel.m_LastMiniGameData!.m_Title);
+        Assert.Equal("Air Hockey", wheel.m_LastMiniGameData!.m_Title);
         GameManager.Instance.Spin_Approve();
         track.Host.RunFor(0.7f);
         Assert.Empty(gate.m_MiniGamePlaceholder!.Children);
