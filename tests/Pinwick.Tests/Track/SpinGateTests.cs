@@ -172,7 +172,9 @@ public class SpinGateTests
         track.Host.RunFor(0.1f);
         Assert.Single(gate.m_MiniGamePlaceholder.Children);
         Assert.False(track.Runner.m_isActive);
-        Assert.True(track.Host.RunUntil(() => GameManager.Instance.m_State == GameManager.State.Completed, 5f));
+        var match = gate.m_MiniGamePlaceholder.GetChild(0).SceneObject.GetComponentInChildren<MiniGame>();
+        Assert.NotNull(match);
+        Assert.True(track.Host.RunUntil(() => match.m_isActive, 5f));
     }
 
     [Theory]
