@@ -177,6 +177,31 @@ public class SpinGateTests
         Assert.True(track.Host.RunUntil(() => match.m_isActive, 5f));
     }
 
+    [Fact]
+    public void DoorsTakeTheTicketsAtInDoorSpeedAndAnEmptyRunnerPassesAnOrdinaryGateAtFullSpeed()
+    {
+        using var track = new TrackFixture();
+        track.Give(3);
+        var runner = track.Runner;
+        var gate = TrackFixture.Make(new Vector3(0f, -50f, 0f), at => SpinGatePrefab.Build(at, false));
+        gate.OnLevelSetup();
+        track.Host.Step();
+        gate.Transform.Position = runner.GetLastTicket()!.Transform.Position with { Y = 0f };
+        track.Host.Step(2);
+        Assert.True(runner.GetTickesTotalCount() < 3);
+        Assert.Equal(runner.m_InDoorSpeed, runner.m_SplineController!.Speed);
+        Assert.Equal(runner.m_InDoorSpeed, runner.m_CameraTargetSplineController!.Speed);
+
+        foreach (var t in runner.m_Tickets.ToArray()) runner.RemoveTicket(t);
+        gate.Transform.Position = runner.Transform.Position + new Vector3(0f, 0f, 0.3f);
+        track.Host.Step(2);
+        Assert.Same(gate, GameManager.Instance!.m_LastSpinGate);
+        Assert.Equal(runner.m_Speed, runner.m_SplineController.Speed);
+        Assert.True(runner.m_isActive);
+        Assert.False(gate.m_SpinWheel!.Transform.Find("Visual")!.SceneObject.ActiveSelf);
+        Assert.False(gate.m_SpinWheel.m_isSpinMode);
+    }
+
     [Theory]
     [InlineData(false, true, false)]
     [InlineData(true, false, false)]
