@@ -145,8 +145,19 @@ public class SpinGateTests
         Assert.Equal(end, wheel.m_RotationFeedback!.EndAngle);
         Assert.Equal(end, SpinWheel.EndAngle(direction, 45f, 3));
         track.Host.RunFor(3.1f);
-        float a = 45f * MathUtil.Deg2Rad;
-        var chart = gate.m_PieChart;
+        AssertUnderPointer(gate.m_PieChart, 45f);
+        var before = wheel.m_SpinWheelMesh!.LocalRotation;
+        wheel.SpinStart(false, 200f);
+        track.Host.Step();
+        Assert.True(MathF.Abs(Quaternion.Dot(before, wheel.m_SpinWheelMesh.LocalRotation)) > 0.98f);
+        track.Host.RunFor(3.1f);
+        AssertUnderPointer(gate.m_PieChart, 200f);
+    }
+
+    /// <summary>The chart's rim point at <paramref name="degrees"/> stands straight above the wheel's centre.</summary>
+    private static void AssertUnderPointer(PieChart chart, float degrees)
+    {
+        float a = degrees * MathUtil.Deg2Rad;
         var atStop = chart.Transform.TransformPoint(new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * -WheelPrefab.Radius);
         var centre = chart.Transform.Position;
         Assert.Equal(centre.X, atStop.X, 2);
