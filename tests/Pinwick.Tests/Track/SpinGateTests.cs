@@ -49,6 +49,25 @@ public class SpinGateTests
     }
 
     [Fact]
+    public void ThreeOrMoreGamesMakeThreeDoorsLedByTheLastUnlockedAndTwoDifferentOthers()
+    {
+        using var track = new TrackFixture();
+        var game = GameManager.Instance!;
+        foreach (var data in game.m_MiniGameDatas.Skip(3).Take(2)) game.UnlockGame(data);
+        var gate = FinishGate();
+        for (int deal = 0; deal < 20; deal++)
+        {
+            gate.onProperty_1_Upgrade(new Pinwick.Idle.IdleProperty());
+            var row = gate.m_SpinDoorTemplates.Single(t => t.SceneObject.ActiveSelf);
+            Assert.Equal(3, row.m_SpinDoorCount);
+            var games = row.SceneObject.GetComponentsInChildren<SpinDoor>().Select(d => d.m_MiniGameData).ToList();
+            Assert.Same(game.m_LasUnlockedMiniGame, games[0]);
+            Assert.Equal(3, games.Distinct().Count());
+            Assert.Equal(5, gate.m_ChartDatas.Count);
+        }
+    }
+
+    [Fact]
     public void RandomSpinsFollowTheWedgesAndNeverStopOnTheDecoy()
     {
         using var track = new TrackFixture();
@@ -126,8 +145,19 @@ public class SpinGateTests
         Assert.Equal(end, wheel.m_RotationFeedback!.EndAngle);
         Assert.Equal(end, SpinWheel.EndAngle(direction, 45f, 3));
         track.Host.RunFor(3.1f);
-        float a = 45f * MathUtil.Deg2Rad;
-        var chart = gate.m_PieChart;
+        AssertUnderPointer(gate.m_PieChart, 45f);
+        var before = wheel.m_SpinWheelMesh!.LocalRotation;
+        wheel.SpinStart(false, 200f);
+        track.Host.Step();
+        Assert.True(MathF.Abs(Quaternion.Dot(before, wheel.m_SpinWheelMesh.LocalRotation)) > 0.98f);
+        track.Host.RunFor(3.1f);
+        AssertUnderPointer(gate.m_PieChart, 200f);
+    }
+
+    /// <summary>The chart's rim point at <paramref name="degrees"/> stands straight above the wheel's centre.</summary>
+    private static void AssertUnderPointer(PieChart chart, float degrees)
+    {
+        float a = degrees * MathUtil.Deg2Rad;
         var atStop = chart.Transform.TransformPoint(new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * -WheelPrefab.Radius);
         var centre = chart.Transform.Position;
         Assert.Equal(centre.X, atStop.X, 2);
@@ -141,12 +171,12 @@ public class SpinGateTests
         var gate = FinishGate();
         var wheel = gate.m_SpinWheel!;
         GameManager.Instance!.m_LastSpinGate = gate;
-        wheel.SpinStart(false, 90f);
+        wheel.SpinStart(false, 270f);
         track.Host.RunFor(3.2f);
         Assert.True(wheel.m_isSpinning);
         track.Host.RunFor(0.1f);
         Assert.False(wheel.m_isSpinning);
-        Assert.Equal("Basketball", wheel.m_LastMiniGameData!.m_Title);
+        Assert.Equal("Air Hockey", wheel.m_LastMiniGameData!.m_Title);
         GameManager.Instance.Spin_Approve();
         track.Host.RunFor(0.7f);
         Assert.Empty(gate.m_MiniGamePlaceholder!.Children);
@@ -156,6 +186,31 @@ public class SpinGateTests
         var match = gate.m_MiniGamePlaceholder.GetChild(0).SceneObject.GetComponentInChildren<MiniGame>();
         Assert.NotNull(match);
         Assert.True(track.Host.RunUntil(() => match.m_isActive, 5f));
+    }
+
+    [Fact]
+    public void DoorsTakeTheTicketsAtInDoorSpeedAndAnEmptyRunnerPassesAnOrdinaryGateAtFullSpeed()
+    {
+        using var track = new TrackFixture();
+        track.Give(3);
+        var runner = track.Runner;
+        var gate = TrackFixture.Make(new Vector3(0f, -50f, 0f), at => SpinGatePrefab.Build(at, false));
+        gate.OnLevelSetup();
+        track.Host.Step();
+        gate.Transform.Position = runner.GetLastTicket()!.Transform.Position with { Y = 0f };
+        track.Host.Step(2);
+        Assert.True(runner.GetTickesTotalCount() < 3);
+        Assert.Equal(runner.m_InDoorSpeed, runner.m_SplineController!.Speed);
+        Assert.Equal(runner.m_InDoorSpeed, runner.m_CameraTargetSplineController!.Speed);
+
+        foreach (var t in runner.m_Tickets.ToArray()) runner.RemoveTicket(t);
+        gate.Transform.Position = runner.Transform.Position + new Vector3(0f, 0f, 0.3f);
+        track.Host.Step(2);
+        Assert.Same(gate, GameManager.Instance!.m_LastSpinGate);
+        Assert.Equal(runner.m_Speed, runner.m_SplineController.Speed);
+        Assert.True(runner.m_isActive);
+        Assert.False(gate.m_SpinWheel!.Transform.Find("Visual")!.SceneObject.ActiveSelf);
+        Assert.False(gate.m_SpinWheel.m_isSpinMode);
     }
 
     [Theory]
