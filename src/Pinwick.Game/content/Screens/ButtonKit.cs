@@ -18,8 +18,8 @@ public static class ButtonKit
         button.onClick = onClick;
         button.m_ClickFeedback = FeedbackKit.Click(face.Transform);
         float iconSize = Math.Min(size.Y * 0.55f, 110f);
-        float textShift = icon is null ? 0f : iconSize * 0.55f;
-        if (icon is not null) UiKit.Icon("Icon", face.Transform, new Vector2(-TextWidth(text, fontSize) * 0.5f - iconSize * 0.05f, 6f), iconSize, icon);
+        float textShift = icon is null ? 0f : iconSize * 0.45f;
+        if (icon is not null) UiKit.Icon("Icon", face.Transform, new Vector2(-TextWidth(text, fontSize) * 0.5f - iconSize * 0.25f, 6f), iconSize, icon);
         if (text.Length > 0) UiKit.Label("Text", face.Transform, new Vector2(textShift, 6f), new Vector2(size.X - 20f, size.Y), text, fontSize);
         return button;
     }

@@ -87,6 +87,6 @@ public static class FlowScreens
     {
         var ribbon = UiKit.Image("Ribbon", body, position, new Vector2(900f, 190f), color, Icons.Button);
         ribbon.RaycastTarget = false;
-        UiKit.Label("Title", ribbon.Transform, new Vector2(0f, 8f), new Vector2(880f, 190f), text, 104f);
+        UiKit.Label("Title", ribbon.Transform, new Vector2(0f, 8f), new Vector2(880f, 190f), text, 86f).WordWrap = false;
     }
 }

@@ -22,19 +22,19 @@ public static class TopBar
 
     private static void LevelPill(Transform body)
     {
-        var pill = UiKit.Image("LevelBar", body, new Vector2(0f, Y), new Vector2(400f, 112f), UiPalette.Pill, Icons.Rounded, UiKit.Top);
+        var pill = UiKit.Image("LevelBar", body, new Vector2(0f, Y), new Vector2(340f, 112f), UiPalette.Pill, Icons.Rounded, UiKit.Top);
         var bar = pill.SceneObject.AddComponent<LevelBar>();
-        bar.m_LevelText = UiKit.Label("LevelText", pill.Transform, new Vector2(0f, 4f), new Vector2(380f, 112f), "Level 1", 64f);
+        bar.m_LevelText = UiKit.Label("LevelText", pill.Transform, new Vector2(0f, 4f), new Vector2(320f, 112f), "Level 1", 64f);
     }
 
     private static Transform CoinPill(Transform body)
     {
-        var pill = UiKit.Image("CurrencyBar", body, new Vector2(-200f, Y), new Vector2(320f, 104f), UiPalette.Pill, Icons.Rounded, UiKit.TopRight);
-        var icon = UiKit.Icon("CoinIcon", pill.Transform, new Vector2(-112f, 0f), 88f, Icons.Coin);
+        var pill = UiKit.Image("CurrencyBar", body, new Vector2(-190f, Y), new Vector2(300f, 104f), UiPalette.Pill, Icons.Rounded, UiKit.TopRight);
+        var icon = UiKit.Icon("CoinIcon", pill.Transform, new Vector2(-102f, 0f), 84f, Icons.Coin);
         var bar = pill.SceneObject.AddComponent<CurrencyBar>();
         bar.m_DataType = PlayerDataType.PersistentData;
         bar.m_IncreaseSpeed = 5f;
-        var text = UiKit.Label("CoinText", pill.Transform, new Vector2(36f, 4f), new Vector2(220f, 104f), "0", 60f);
+        var text = UiKit.Label("CoinText", pill.Transform, new Vector2(36f, 4f), new Vector2(200f, 104f), "0", 60f);
         text.Alignment = TextLabel.Align.Center;
         bar.m_CurrencyText = text;
         return icon.Transform;
