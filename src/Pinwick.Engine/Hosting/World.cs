@@ -384,19 +384,27 @@ public static class World
 
     private static void FlushDestroys()
     {
-        if (DelayedDestroys.Count > 0)
-        {
-            double now = GameTime.TimeAsDouble;
-            foreach (var (target, due) in DelayedDestroys.ToArray())
-                if (now + 1e-6 >= due) Destroy(target);
-            DelayedDestroys.RemoveAll(d => now + 1e-6 >= d.Due || d.Target.IsDestroyed);
-        }
+        if (DelayedDestroys.Count > 0) QueueDueDestroys(GameTime.TimeAsDouble);
         while (DestroyQueue.Count > 0)
         {
             var batch = DestroyQueue.ToArray();
             DestroyQueue.Clear();
             foreach (var target in batch) DestroyImmediate(target);
         }
+    }
+
+    /// <summary>Moves delayed destructions that are due into the queue, compacting the list in place.</summary>
+    private static void QueueDueDestroys(double now)
+    {
+        int kept = 0;
+        for (int i = 0; i < DelayedDestroys.Count; i++)
+        {
+            var pending = DelayedDestroys[i];
+            if (pending.Target.IsDestroyed) continue;
+            if (now + 1e-6 >= pending.Due) Destroy(pending.Target);
+            else DelayedDestroys[kept++] = pending;
+        }
+        DelayedDestroys.RemoveRange(kept, DelayedDestroys.Count - kept);
     }
 
     private static void DestroyObject(SceneObject obj)
