@@ -157,8 +157,9 @@ public static class World
         {
             _buildDepth--;
             _buildTarget = previous;
+            // Also after a faulty builder: what it made before the fault comes to life instead of waiting for the next build.
+            if (_buildDepth == 0) FlushBuildQueue();
         }
-        if (_buildDepth == 0) FlushBuildQueue();
     }
 
     internal static void BuildInto(Scene scene, Action<Scene> build) => Build(() => build(scene), scene);
