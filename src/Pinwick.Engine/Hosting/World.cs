@@ -23,8 +23,10 @@ public static class World
     internal static readonly RoutineScheduler Routines = new();
     internal static readonly InvokeScheduler Invokes = new();
 
+    private const int DefaultMaxPhysicsSteps = 8;
+
     /// <summary>Most fixed steps run in one frame; the rest of a long frame is dropped.</summary>
-    public static int MaxPhysicsStepsPerFrame { get; set; } = 8;
+    public static int MaxPhysicsStepsPerFrame { get; set; } = DefaultMaxPhysicsSteps;
 
     /// <summary>Exceptions caught inside callbacks since the last reset (the loop carries on after each).</summary>
     public static IReadOnlyList<Exception> Exceptions => Caught;
@@ -61,6 +63,7 @@ public static class World
         _buildTarget = null;
         _buildDepth = 0;
         _physicsAccumulator = 0;
+        MaxPhysicsStepsPerFrame = DefaultMaxPhysicsSteps;
         SceneManager.Reset();
         GameTime.Reset();
         ScreenInfo.Reset();
