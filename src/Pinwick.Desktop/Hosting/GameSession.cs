@@ -13,5 +13,6 @@ internal sealed class GameSession : IGameSession
             DataFolder = options.DataDir,
             RemoteConfigFile = options.RemoteConfigFile,
             Seed = options.Seed ?? Random.Shared.Next(),
+            Screen = options.Screen,
         });
 }
