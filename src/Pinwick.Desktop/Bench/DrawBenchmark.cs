@@ -22,7 +22,7 @@ internal sealed class DrawBenchmark : IGameSession
     /// <summary>Runs the benchmark in the window and prints the frame times and memory.</summary>
     public static int Run(DesktopOptions options, WindowHost window)
     {
-        var benchOptions = options with { Frames = Frames, ScreenshotFile = options.ScreenshotFile };
+        var benchOptions = options with { Frames = Frames };
         var loop = new FrameLoop(benchOptions, new DrawBenchmark(), realClock: true);
         var times = new List<double>(Frames);
         long allocated = GC.GetAllocatedBytesForCurrentThread(), drawAllocated = window.DrawAllocatedBytes;

@@ -24,6 +24,7 @@ internal sealed class WindowHost : IDisposable
     private readonly CanvasRenderer _canvas;
     private readonly FrameTimings _timings = new();
     private readonly RaylibInput _input = new();
+    private string? _captureFailure;
 
     private WindowHost(RaylibAudioBackend? audio)
     {
@@ -129,8 +130,6 @@ internal sealed class WindowHost : IDisposable
         DrawAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
-
-    private string? _captureFailure;
 
     private bool CaptureSucceeded()
     {

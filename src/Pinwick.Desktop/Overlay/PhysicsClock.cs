@@ -7,22 +7,21 @@ namespace Pinwick.Desktop;
 internal sealed class PhysicsClockStart : WorldSystem
 {
     private long _started;
+    private double _accumulated;
 
     public override int Order => int.MinValue;
 
     /// <summary>Seconds spent in the systems' physics steps since the last read.</summary>
     public double TakeSeconds()
     {
-        double s = Accumulated;
-        Accumulated = 0;
-        return s;
+        double seconds = _accumulated;
+        _accumulated = 0;
+        return seconds;
     }
-
-    internal double Accumulated { get; set; }
 
     public override void PhysicsStep(float fixedDelta) => _started = Stopwatch.GetTimestamp();
 
-    internal void Stop() => Accumulated += Stopwatch.GetElapsedTime(_started).TotalSeconds;
+    internal void Stop() => _accumulated += Stopwatch.GetElapsedTime(_started).TotalSeconds;
 }
 
 /// <summary>Stops the physics stopwatch: it runs after every other system.</summary>
