@@ -23,7 +23,7 @@ public class OptionParserTests
         [
             "--size", "720x1280", "--data-dir", folder, "--remote-config", config, "--seed=-7", "--frames", "120",
             "--levels", "3", "--screenshot", Path.Combine(folder, "s.png"), "--report", Path.Combine(folder, "r.json"),
-            "--autoplay", "--bench-draw", "--demo",
+            "--autoplay", "--bench-draw", "--demo", "--screen", "failed",
         ]);
         Assert.Null(parsed.Error);
         var o = parsed.Options!;
@@ -31,6 +31,7 @@ public class OptionParserTests
         Assert.Equal((120, 3, true, true, true), (o.Frames, o.Levels, o.Autoplay, o.BenchDraw, o.Demo));
         Assert.EndsWith("s.png", o.ScreenshotFile);
         Assert.EndsWith("r.json", o.ReportFile);
+        Assert.Equal("failed", o.Screen);
         Assert.False(o.Headless);
     }
 
@@ -55,6 +56,7 @@ public class OptionParserTests
     [InlineData("--data-dir needs a non-empty value", "--data-dir=")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "shot.png")]
     [InlineData("--bench-draw needs a window", "--bench-draw", "--headless")]
+    [InlineData("--screen expects one of", "--screen", "shop")]
     public void MistakesAreRefusedWithAClearMessage(string expected, params string[] args)
     {
         var parsed = OptionParser.Parse(args);
@@ -67,7 +69,7 @@ public class OptionParserTests
     {
         string usage = OptionParser.Usage();
         foreach (var name in new[] { "--size WxH", "--data-dir DIR", "--remote-config FILE", "--seed N", "--frames N", "--levels N",
-                     "--screenshot FILE", "--headless", "--autoplay", "--report FILE", "--bench-draw", "--demo", "--help" })
+                     "--screenshot FILE", "--headless", "--autoplay", "--report FILE", "--bench-draw", "--demo", "--screen NAME", "--help" })
             Assert.Contains(name, usage);
     }
 }
