@@ -211,6 +211,7 @@ public static class World
     {
         foreach (var c in obj.Components.ToArray())
         {
+            if (obj.ActiveInHierarchy != active) return; // a callback flipped the object back; that call did the rest
             if (c is not Behaviour b || b.IsDestroyed) continue;
             if (active)
             {

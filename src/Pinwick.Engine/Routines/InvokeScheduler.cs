@@ -18,7 +18,7 @@ internal sealed class InvokeScheduler
 
     public void Schedule(Behaviour target, string methodName, float delay, float repeat)
     {
-        var method = target.GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var method = FindMethod(target.GetType(), methodName);
         if (method is null)
         {
             Log.Warning($"Invoke: '{target.GetType().Name}' has no parameterless method '{methodName}'.");
@@ -58,4 +58,16 @@ internal sealed class InvokeScheduler
     }
 
     public void Clear() => _entries.Clear();
+
+    /// <summary>The parameterless method of that name on the type or its bases, private ones included.</summary>
+    private static MethodInfo? FindMethod(Type type, string methodName)
+    {
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            var method = t.GetMethod(methodName, Declared, Type.EmptyTypes);
+            if (method is not null) return method;
+        }
+        return null;
+    }
 }

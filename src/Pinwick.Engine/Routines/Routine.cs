@@ -68,6 +68,7 @@ public sealed class Routine
                 Stop();
                 return;
             }
+            if (IsDone) return; // stopped from inside its own body
             if (!moved)
             {
                 _stack.Pop();

@@ -101,7 +101,13 @@ public static class SceneManager
 
     private static void Unload(Scene scene)
     {
-        foreach (var root in scene.RootObjects.ToArray()) World.DestroyImmediate(root);
+        // Objects that callbacks make during the unload join the scene's roots and go with it too.
+        while (scene.RootObjects.Count > 0)
+        {
+            var root = scene.RootObjects[0];
+            World.DestroyImmediate(root);
+            scene.RemoveRoot(root);
+        }
         scene.IsLoaded = false;
         Loaded.Remove(scene);
         if (ReferenceEquals(_active, scene)) _active = Loaded.Count > 0 ? Loaded[0] : null;
