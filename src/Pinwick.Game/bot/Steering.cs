@@ -44,21 +44,27 @@ public sealed class Steering
             if (!loot.m_isCollected && Place(runner, loot.Transform.Position) is { } at) yield return new Thing(at.Distance + 8f, _ => at.Offset);
     }
 
-    /// <summary>Distance ahead and offset across the track of a point, or null when it is behind or too far.</summary>
+    /// <summary>
+    /// Distance ahead along the path and offset across it of a point, measured from the runner's place on the path;
+    /// null when the point is behind or too far.
+    /// </summary>
     private (float Distance, float Offset)? Place(PlayerController runner, Vector3 point)
     {
-        var delta = point - runner.Transform.Position;
-        float ahead = Vector3.Dot(delta, runner.Transform.Forward);
+        var follower = runner.m_SplineController!;
+        var path = follower.PathSample;
+        var delta = point - path.Position;
+        float ahead = Vector3.Dot(delta, path.Tangent);
         if (ahead < 0.5f || ahead > m_LookAhead) return null;
-        return (ahead, runner.m_SplineController!.Offset + Vector3.Dot(delta, runner.Transform.Right));
+        float angle = follower.OffsetAngle * MathUtil.Deg2Rad;
+        var side = path.Right * MathF.Cos(angle) + path.Up * MathF.Sin(angle);
+        return (ahead, Vector3.Dot(delta, side));
     }
 
-    private static float Side(PlayerController runner, Gate gate)
+    private float? Side(PlayerController runner, Gate gate)
     {
         float half = Content.TrackScenery.PlatformWidth * 0.25f;
         bool left = gate.m_LeftGateIncreaseValue >= gate.m_RightGateIncreaseValue;
-        var side = gate.Transform.TransformPoint(new Vector3(left ? -half : half, 0f, 0f));
-        return runner.m_SplineController!.Offset + Vector3.Dot(side - runner.Transform.Position, runner.Transform.Right);
+        return Place(runner, gate.Transform.TransformPoint(new Vector3(left ? -half : half, 0f, 0f)))?.Offset;
     }
 
     private float? Dodge(float offset, float at, float width)
