@@ -19,6 +19,7 @@ internal sealed class CanvasRenderer(GameFont bold, GameFont regular, SpriteAtla
 
     private static readonly Vector4 FullUv = new(0f, 0f, 1f, 1f);
     private readonly CanvasDraw _draw = new();
+    private readonly List<Graphic> _graphics = new();
     private readonly CanvasText _text = new(bold, regular);
 
     public void Draw(Letterbox box)
@@ -27,7 +28,8 @@ internal sealed class CanvasRenderer(GameFont bold, GameFont regular, SpriteAtla
         if (ui is null) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var graphic in ui.GraphicsBackToFront())
+        ui.GraphicsBackToFront(_graphics);
+        foreach (var graphic in _graphics)
         {
             var color = graphic.DisplayColor;
             if (color.A <= 0f) continue;

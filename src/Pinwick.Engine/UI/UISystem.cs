@@ -43,8 +43,16 @@ public sealed class UISystem : WorldSystem
     public List<Graphic> GraphicsBackToFront()
     {
         var list = new List<Graphic>();
-        foreach (var canvas in Canvases) CollectVisible(canvas.SceneObject, list);
+        GraphicsBackToFront(list);
         return list;
+    }
+
+    /// <summary>The same, into a list the caller keeps (cleared first), so drawing every frame does not allocate.</summary>
+    public void GraphicsBackToFront(List<Graphic> into)
+    {
+        into.Clear();
+        var canvases = Canvases;
+        for (int i = 0; i < canvases.Count; i++) CollectVisible(canvases[i].SceneObject, into);
     }
 
     public override void Input() => Layout();
