@@ -16,9 +16,9 @@ public static class OptionParser
 
     private delegate DesktopOptions Apply(DesktopOptions options, string value);
 
-    private sealed record Spec(string Name, string? ValueName, string Help, Apply Apply);
+    private sealed record OptionRule(string Name, string? ValueName, string Help, Apply Apply);
 
-    private static readonly Spec[] Specs =
+    private static readonly OptionRule[] Rules =
     [
         new("--size", "WxH", "window size in pixels (default 540x960)", (o, v) => WithSize(o, v)),
         new("--data-dir", "DIR", "the persistent data folder", (o, v) => o with { DataDir = NonEmpty("--data-dir", v) }),
@@ -45,9 +45,9 @@ public static class OptionParser
             for (int i = 0; i < args.Count; i++)
             {
                 var (name, inline) = Split(args[i]);
-                var spec = Find(name) ?? throw new OptionException($"unknown option '{args[i]}'");
-                if (!seen.Add(spec.Name)) throw new OptionException($"{spec.Name} is given more than once");
-                options = spec.Apply(options, ValueOf(spec, inline, args, ref i));
+                var rule = Find(name) ?? throw new OptionException($"unknown option '{args[i]}'");
+                if (!seen.Add(rule.Name)) throw new OptionException($"{rule.Name} is given more than once");
+                options = rule.Apply(options, ValueOf(rule, inline, args, ref i));
             }
             Validate(options);
         }
@@ -62,7 +62,7 @@ public static class OptionParser
     public static string Usage()
     {
         var lines = new List<string> { "Usage: Pinwick.Desktop [options]", "Options:" };
-        foreach (var s in Specs)
+        foreach (var s in Rules)
         {
             string left = s.ValueName is null ? s.Name : $"{s.Name} {s.ValueName}";
             lines.Add($"  {left,-22} {s.Help}");
@@ -76,21 +76,21 @@ public static class OptionParser
         return arg.StartsWith("--", StringComparison.Ordinal) && eq > 0 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
     }
 
-    private static Spec? Find(string name)
+    private static OptionRule? Find(string name)
     {
         if (name == "-h") name = "--help";
-        foreach (var s in Specs)
+        foreach (var s in Rules)
             if (s.Name == name) return s;
         return null;
     }
 
-    private static string ValueOf(Spec spec, string? inline, IReadOnlyList<string> args, ref int i)
+    private static string ValueOf(OptionRule rule, string? inline, IReadOnlyList<string> args, ref int i)
     {
-        if (spec.ValueName is null)
-            return inline is null ? string.Empty : throw new OptionException($"{spec.Name} takes no value");
+        if (rule.ValueName is null)
+            return inline is null ? string.Empty : throw new OptionException($"{rule.Name} takes no value");
         if (inline is not null) return inline;
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-            throw new OptionException($"{spec.Name} needs a value ({spec.ValueName})");
+            throw new OptionException($"{rule.Name} needs a value ({rule.ValueName})");
         return args[++i];
     }
 
