@@ -16,8 +16,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly WorldTextDrawer _labels;
     private readonly GlowDrawer _glows = new();
-    private readonly List<(float Distance, ShapeRenderer Shape)> _seeThrough = new();
-    private static readonly Comparison<(float Distance, ShapeRenderer Shape)> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    private readonly List<(float Distance, ShapeRenderer Shape, Matrix4x4 World)> _seeThrough = new();
+    private static readonly Comparison<(float Distance, ShapeRenderer Shape, Matrix4x4 World)> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     public SceneRenderer(GameFont font) => _labels = new WorldTextDrawer(font);
 
@@ -31,7 +31,7 @@ internal sealed class SceneRenderer : IDisposable
         SetProjection(camera, box);
         Rlgl.Viewport(box.X, windowHeight - box.Y - box.Height, box.Width, box.Height);
         _shader.BeginFrame(view.Position);
-        DrawShapes(camera.Transform.Position);
+        DrawShapes(camera.Transform.Position, ViewCone.Of(camera, box.Width / (float)box.Height));
         _glows.Draw(view);
         _labels.Draw(camera.Transform);
         Raylib.EndMode3D();
@@ -89,7 +89,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
-    private void DrawShapes(Vector3 eye)
+    private void DrawShapes(Vector3 eye, ViewCone cone)
     {
         _seeThrough.Clear();
         var list = ShapeRenderer.Active;
@@ -97,30 +97,32 @@ internal sealed class SceneRenderer : IDisposable
         {
             var shape = list[i];
             if (shape.Color.A <= 0f) continue;
-            if (shape.Color.A < 0.999f) _seeThrough.Add((Vector3.DistanceSquared(eye, shape.Transform.Position), shape));
-            else DrawShape(shape);
+            var t = shape.Transform;
+            var world = t.LocalToWorld;
+            if (!cone.Sees(world.Translation, ViewCone.BoundingRadius(shape.Shape, t.LossyScale))) continue;
+            if (shape.Color.A < 0.999f) _seeThrough.Add((Vector3.DistanceSquared(eye, world.Translation), shape, world));
+            else DrawShape(shape, world);
         }
         if (_seeThrough.Count == 0) return;
         _seeThrough.Sort(FarthestFirst);
         Rlgl.DisableDepthMask();
-        foreach (var (_, shape) in _seeThrough) DrawShape(shape);
+        foreach (var (_, shape, world) in _seeThrough) DrawShape(shape, world);
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawShape(ShapeRenderer shape)
+    private void DrawShape(ShapeRenderer shape, in Matrix4x4 world)
     {
         _shader.SetSurface(shape.Color, shape.Unlit);
-        var t = shape.Transform;
         switch (shape.Shape)
         {
             case Primitive.Capsule:
-                DrawCapsule(t);
+                DrawCapsule(shape.Transform);
                 break;
             case Primitive.Cylinder:
-                DrawMesh(_meshes.Cylinder, MeshCache.CylinderOffset * t.LocalToWorld);
+                DrawMesh(_meshes.Cylinder, MeshCache.CylinderOffset * world);
                 break;
             default:
-                DrawMesh(_meshes.For(shape.Shape), t.LocalToWorld);
+                DrawMesh(_meshes.For(shape.Shape), world);
                 break;
         }
     }
