@@ -15,6 +15,8 @@ internal sealed class WindowHost : IDisposable
     private const double TargetFrameSeconds = 1.0 / 60.0;
     private const float MaxFrameDelta = 0.1f;
     private const double PaceNapSeconds = 0.002;
+    private const double CoarseSleepFactor = 4;
+    private const int CoarseSleepRuns = 3;
     private static readonly Raylib_cs.Color BarColor = new(18, 18, 28, 255);
 
     private readonly GameFont _font;
@@ -25,6 +27,8 @@ internal sealed class WindowHost : IDisposable
     private readonly FrameTimings _timings = new();
     private readonly RaylibInput _input = new();
     private string? _captureFailure;
+    private bool _coarseSleep;
+    private int _oversleeps;
 
     private WindowHost(RaylibAudioBackend? audio)
     {
@@ -140,7 +144,8 @@ internal sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Waits out the rest of a 60 Hz frame in short naps, looking at the window's events after each, so that a
-    /// click shorter than a frame still shows its press and its release.
+    /// click shorter than a frame still shows its press and its release. Where the system's sleep is coarse
+    /// (naps in a row oversleeping several times over), it yields instead of sleeping.
     /// </summary>
     private void Pace(long frameStart, Letterbox box)
     {
@@ -148,10 +153,19 @@ internal sealed class WindowHost : IDisposable
         {
             double left = TargetFrameSeconds - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
             if (left <= 0) return;
-            if (left > PaceNapSeconds) Thread.Sleep(TimeSpan.FromSeconds(PaceNapSeconds));
-            else Thread.SpinWait(200);
+            if (left > PaceNapSeconds && !_coarseSleep) Nap();
+            else Thread.Yield();
             Raylib.PollInputEvents();
             _input.Sample(box);
         }
+    }
+
+    private void Nap()
+    {
+        long start = Stopwatch.GetTimestamp();
+        Thread.Sleep(TimeSpan.FromSeconds(PaceNapSeconds));
+        bool overslept = Stopwatch.GetElapsedTime(start).TotalSeconds > PaceNapSeconds * CoarseSleepFactor;
+        _oversleeps = overslept ? _oversleeps + 1 : 0;
+        if (_oversleeps >= CoarseSleepRuns) _coarseSleep = true;
     }
 }
