@@ -34,6 +34,8 @@ public sealed class Routine
 
     internal bool WaitsForPhysics => _wait == WaitKind.PhysicsStep;
 
+    internal bool WaitsForRoutine => !IsDone && _wait == WaitKind.Nested;
+
     internal bool ReadyInFrame(long frame, double time, double realTime)
     {
         if (IsDone || frame <= _waitMark) return false;

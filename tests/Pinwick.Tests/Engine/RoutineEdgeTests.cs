@@ -63,4 +63,41 @@ public class RoutineEdgeTests
         host.Step(3);
         Assert.Equal(1, rival.Spawned);
     }
+
+    private sealed class Chain : Behaviour
+    {
+        public readonly List<long> Marks = new();
+
+        public IEnumerator Outer(Routine finished)
+        {
+            Marks.Add(GameTime.FrameCount);
+            yield return finished;
+            Marks.Add(GameTime.FrameCount);
+            yield return StartRoutine(Inner());
+            Marks.Add(GameTime.FrameCount);
+        }
+
+        public IEnumerator Inner()
+        {
+            Marks.Add(GameTime.FrameCount);
+            yield return null;
+        }
+
+        public IEnumerator Nothing()
+        {
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void YieldingAFinishedRoutineGoesOnAtOnceAndANestedOneStartsInTheSameFrame()
+    {
+        var host = new HeadlessHost();
+        var chain = new SceneObject("chain").AddComponent<Chain>();
+        var finished = chain.StartRoutine(chain.Nothing());
+        host.Step();
+        chain.StartRoutine(chain.Outer(finished));
+        host.Step(3);
+        Assert.Equal([1, 1, 1, 2], chain.Marks);
+    }
 }
