@@ -187,6 +187,7 @@ public static class World
         foreach (var scene in SceneManager.LoadedScenes)
             foreach (var root in scene.RootObjects)
                 list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        if (!includeInactive) list.RemoveAll(static found => found is Behaviour { Enabled: false });
         return list;
     }
 

@@ -107,9 +107,13 @@ public sealed class SceneObject : EngineObject
 
     // --- finding -------------------------------------------------------------
 
-    /// <summary>The first active component of type T over the loaded scenes, in load and creation order.</summary>
+    /// <summary>
+    /// The first active component of type T over the loaded scenes, in load and creation order. Active means on an
+    /// object active in its hierarchy and, for a behaviour, enabled; <paramref name="includeInactive"/> drops both tests.
+    /// </summary>
     public static T? FindFirst<T>(bool includeInactive = false) where T : class => World.FindFirst<T>(includeInactive);
 
+    /// <summary>Every active component of type T over the loaded scenes, in the same order and sense as <see cref="FindFirst{T}"/>.</summary>
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class => World.FindAll<T>(includeInactive);
 
     public static SceneObject? FindWithTag(string tag) => World.FindWithTag(tag);

@@ -1,0 +1,70 @@
+using Pinwick.Engine;
+
+namespace Pinwick.Tests.Engine;
+
+public class HierarchyEdgeTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DestroyingAParentAndItsChildInOneFrameEndsEachOnce(bool childFirst)
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child", parent.Transform);
+        var p = parent.AddComponent<Probe>();
+        var c = child.AddComponent<Probe>();
+        (p.Journal, p.Label, c.Journal, c.Label) = (journal, "parent", journal, "child");
+        host.Step();
+        journal.Clear();
+
+        if (childFirst) World.Destroy(child);
+        World.Destroy(parent);
+        if (!childFirst) World.Destroy(child);
+        host.Step();
+
+        Assert.Equal(1, journal.Count(e => e == "parent.destroyed"));
+        Assert.Equal(1, journal.Count(e => e == "child.destroyed"));
+        Assert.Empty(SceneManager.ActiveScene!.RootObjects);
+        Assert.Empty(World.Exceptions);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnObjectMovedUnderAnotherScenesObjectLivesAndDiesWithThatScene(bool intoBoot)
+    {
+        var host = new HeadlessHost();
+        SceneCatalog.Clear();
+        SceneCatalog.Register("Boot", _ => new SceneObject("manager"));
+        SceneCatalog.Register("Level_1", _ => new SceneObject("level root"));
+        var boot = SceneManager.LoadBootScene("Boot");
+        var load = SceneManager.LoadAdditiveAsync("Level_1");
+        host.RunUntil(() => load.IsDone, 1f);
+        var manager = SceneObject.Find("manager")!;
+        var levelRoot = SceneObject.Find("level root")!;
+        var moved = intoBoot ? new SceneObject("moved", levelRoot.Transform) : new SceneObject("moved", manager.Transform);
+        moved.AddComponent<Probe>();
+
+        moved.Transform.SetParent(intoBoot ? manager.Transform : levelRoot.Transform);
+        Assert.Same(intoBoot ? boot : load.Scene, moved.Scene);
+        var unload = SceneManager.UnloadAsync("Level_1");
+        host.RunUntil(() => unload.IsDone, 1f);
+
+        Assert.Equal(intoBoot, (bool)moved);
+        Assert.Equal(intoBoot, SceneObject.FindFirst<Probe>() is not null);
+    }
+
+    [Fact]
+    public void FindAllAndFindFirstAgreeOnDisabledBehaviours()
+    {
+        _ = new HeadlessHost();
+        var off = new SceneObject("off").AddComponent<Probe>();
+        var on = new SceneObject("on").AddComponent<Probe>();
+        off.Enabled = false;
+        Assert.Same(on, SceneObject.FindFirst<Probe>());
+        Assert.Equal([on], SceneObject.FindAll<Probe>());
+        Assert.Equal(2, SceneObject.FindAll<Probe>(includeInactive: true).Count);
+    }
+}
