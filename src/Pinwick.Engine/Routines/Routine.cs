@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Pinwick.Engine;
 
-/// <summary>A running resumable routine, owned by a behaviour. Yield it from another routine to wait for it.</summary>
+/// <summary>
+/// A running resumable routine, owned by a behaviour. Yield it from another routine to wait for it: the waiting
+/// routine goes on in the frame in which this one ends.
+/// </summary>
 public sealed class Routine
 {
     private enum WaitKind { None, Frame, Seconds, RealSeconds, PhysicsStep, Nested, Until, While }
