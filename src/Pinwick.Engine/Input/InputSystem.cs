@@ -115,7 +115,13 @@ public sealed class InputSystem : WorldSystem
         }
     }
 
-    private Finger? Touching(int index) => _fingers.Find(f => f.Index == index && !f.WentUp);
+    // A loop, not List.Find: a capturing predicate would allocate on every finger event.
+    private Finger? Touching(int index)
+    {
+        foreach (var f in _fingers)
+            if (f.Index == index && !f.WentUp) return f;
+        return null;
+    }
 
     private void Touch(int index, Vector2 position, UISystem? ui)
     {
