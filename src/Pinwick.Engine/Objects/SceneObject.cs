@@ -33,6 +33,7 @@ public sealed class SceneObject : EngineObject
 
     public T AddComponent<T>() where T : Component, new()
     {
+        if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed: it takes no new components.");
         var component = new T();
         component.Attach(this);
         _components.Add(component);

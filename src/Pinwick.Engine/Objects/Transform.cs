@@ -110,6 +110,7 @@ public sealed class Transform : Component
     {
         if (ReferenceEquals(parent, _parent)) return;
         if (parent is not null && parent.IsChildOf(this)) throw new InvalidOperationException("A transform cannot become a child of its own descendant.");
+        if (parent is not null && parent.SceneObject.IsDestroyed) throw new InvalidOperationException($"'{parent.SceneObject.Name}' is destroyed: nothing can be put under it.");
         Vector3 pos = Position;
         Quaternion rot = Rotation;
         Vector3 scale = LossyScale;

@@ -67,4 +67,27 @@ public class HierarchyEdgeTests
         Assert.Equal([on], SceneObject.FindAll<Probe>());
         Assert.Equal(2, SceneObject.FindAll<Probe>(includeInactive: true).Count);
     }
+
+    [Theory]
+    [InlineData("add a component")]
+    [InlineData("make a child")]
+    [InlineData("move a child under it")]
+    public void ADestroyedObjectTakesNoNewBehaviours(string what)
+    {
+        var host = new HeadlessHost();
+        var gone = new SceneObject("gone");
+        var other = new SceneObject("other");
+        World.Destroy(gone);
+        host.Step();
+
+        Action act = what switch
+        {
+            "add a component" => () => gone.AddComponent<Probe>(),
+            "make a child" => () => new SceneObject("child", gone.Transform).AddComponent<Probe>(),
+            _ => () => other.Transform.SetParent(gone.Transform),
+        };
+        Assert.Throws<InvalidOperationException>(act);
+        Assert.Equal(0, World.RunningBehaviourCount);
+        Assert.Null(other.Transform.Parent);
+    }
 }
