@@ -422,12 +422,15 @@ public static class World
         foreach (var o in all)
         {
             foreach (var s in Systems) Guard(s, sys => sys.ObjectDestroyed(o));
+            // Every OnDestroyed still reaches its transform and siblings; what they add then goes with the object.
+            foreach (var c in o.Components.ToArray())
+                if (c is Behaviour b && b.IsCreated) Call(b, static x => x.OnDestroyed());
+            o.IsDestroyed = true;
             foreach (var c in o.Components.ToArray())
             {
-                if (c is Behaviour b && b.IsCreated) Call(b, static x => x.OnDestroyed());
+                if (c is Behaviour late) Deactivate(late);
                 c.DestroyNow();
             }
-            o.IsDestroyed = true;
         }
         if (obj.Transform.Parent is { } parent) parent.DetachChildForDestroy(obj.Transform);
         else obj.Scene.RemoveRoot(obj);

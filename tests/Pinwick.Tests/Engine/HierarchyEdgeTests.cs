@@ -90,4 +90,37 @@ public class HierarchyEdgeTests
         Assert.Equal(0, World.RunningBehaviourCount);
         Assert.Null(other.Transform.Parent);
     }
+
+    /// <summary>Notes, when destroyed, what of its object it can still reach; may add a component then.</summary>
+    private sealed class Farewell : Behaviour
+    {
+        public bool AddOnDestroyed;
+        public string Seen = "";
+
+        protected internal override void OnDestroyed()
+        {
+            Seen = $"transform {(bool)Transform}, sibling {GetComponent<Probe>() != null}";
+            if (AddOnDestroyed) SceneObject.AddComponent<Probe>();
+        }
+    }
+
+    [Fact]
+    public void OnDestroyedStillReachesItsObjectAndWhatItAddsThenGoesToo()
+    {
+        var host = new HeadlessHost();
+        var obj = new SceneObject("leaving");
+        var farewell = obj.AddComponent<Farewell>();
+        obj.AddComponent<Probe>();
+        var last = obj.AddComponent<Farewell>();
+        last.AddOnDestroyed = true;
+        host.Step();
+
+        World.Destroy(obj);
+        host.Step();
+
+        Assert.Equal("transform True, sibling True", farewell.Seen);
+        Assert.Equal("transform True, sibling True", last.Seen);
+        Assert.Equal(0, World.RunningBehaviourCount);
+        Assert.All(obj.Components, c => Assert.True(c.IsDestroyed));
+    }
 }
