@@ -53,13 +53,18 @@ public class RoutineEdgeTests
 
     private sealed class RivalController : Controller;
 
-    [Fact]
-    public void InvokeFindsAPrivateMethodOfABaseClass()
+    [Theory]
+    [InlineData("enabled")]
+    [InlineData("behaviour disabled")]
+    [InlineData("object inactive")]
+    public void InvokeFindsAPrivateMethodOfABaseClassAndFiresWhileSwitchedOff(string state)
     {
         var host = new HeadlessHost(0.1f);
         var rival = new SceneObject("rival").AddComponent<RivalController>();
         rival.ScheduleSpawn(0.2f);
         Assert.True(rival.IsInvoking("SpawnBall"));
+        if (state == "behaviour disabled") rival.Enabled = false;
+        if (state == "object inactive") rival.SceneObject.SetActive(false);
         host.Step(3);
         Assert.Equal(1, rival.Spawned);
     }
