@@ -464,9 +464,9 @@ public static class World
     {
         if (!obj.ActiveInHierarchy) return null;
         if (match(obj)) return obj;
-        foreach (var child in obj.Transform.Children)
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
         {
-            var found = FindIn(child.SceneObject, match);
+            var found = FindIn(obj.Transform.GetChild(i).SceneObject, match);
             if (found is not null) return found;
         }
         return null;
@@ -475,7 +475,7 @@ public static class World
     private static int CountHierarchy(SceneObject obj)
     {
         int n = 1;
-        foreach (var child in obj.Transform.Children) n += CountHierarchy(child.SceneObject);
+        for (int i = 0; i < obj.Transform.ChildCount; i++) n += CountHierarchy(obj.Transform.GetChild(i).SceneObject);
         return n;
     }
 }

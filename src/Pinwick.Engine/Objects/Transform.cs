@@ -16,6 +16,7 @@ public sealed class Transform : Component
 
     public Transform? Parent => _parent;
     public int ChildCount => _children.Count;
+    /// <summary>The children in order. Hot paths walk them with <see cref="ChildCount"/> and <see cref="GetChild"/>: a foreach here boxes its enumerator.</summary>
     public IReadOnlyList<Transform> Children => _children;
     public Transform GetChild(int index) => _children[index];
     public Transform Root => _parent is null ? this : _parent.Root;
