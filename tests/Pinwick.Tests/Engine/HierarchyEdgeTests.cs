@@ -123,4 +123,17 @@ public class HierarchyEdgeTests
         Assert.Equal(0, World.RunningBehaviourCount);
         Assert.All(obj.Components, c => Assert.True(c.IsDestroyed));
     }
+
+    [Fact]
+    public void AComponentsNameIsItsObjectsName()
+    {
+        _ = new HeadlessHost();
+        var obj = new SceneObject("prefab");
+        var probe = obj.AddComponent<Probe>();
+        obj.Name = "LeftGate";
+        Assert.Equal("LeftGate", probe.Name);
+        probe.Name = "RightGate";
+        Assert.Equal("RightGate", obj.Name);
+        Assert.Equal("RightGate", obj.Transform.Name);
+    }
 }
