@@ -417,7 +417,7 @@ public static class World
         var all = new List<SceneObject>();
         obj.ForEachInHierarchy(all.Add);
         foreach (var o in all)
-            foreach (var c in o.Components)
+            foreach (var c in o.Components.ToArray()) // OnDisabled may add or remove components
                 if (c is Behaviour b) Deactivate(b);
         foreach (var o in all)
         {

@@ -136,4 +136,27 @@ public class HierarchyEdgeTests
         Assert.Equal("RightGate", obj.Name);
         Assert.Equal("RightGate", obj.Transform.Name);
     }
+
+    /// <summary>Takes a sibling with it when switched off, at once.</summary>
+    private sealed class Tidy : Behaviour
+    {
+        protected internal override void OnDisabled() => World.DestroyImmediate(GetComponent<Probe>());
+    }
+
+    [Fact]
+    public void ABehaviourMayRemoveASiblingWhileItsObjectIsDestroyed()
+    {
+        var host = new HeadlessHost();
+        var obj = new SceneObject("tidy");
+        obj.AddComponent<Tidy>();
+        var probe = obj.AddComponent<Probe>();
+        host.Step();
+
+        World.Destroy(obj);
+        host.Step();
+
+        Assert.True(obj == null);
+        Assert.Equal(1, probe.Journal.Count(e => e == "p.destroyed"));
+        Assert.Empty(World.Exceptions);
+    }
 }
