@@ -48,10 +48,30 @@ public sealed class Routine
             WaitKind.Seconds => time + 1e-6 >= _until,
             WaitKind.RealSeconds => realTime + 1e-6 >= _until,
             WaitKind.Nested => _nested!.IsDone,
-            WaitKind.Until => _condition!(),
-            WaitKind.While => !_condition!(),
+            WaitKind.Until => Holds(),
+            WaitKind.While => !Holds() && !IsDone,
             _ => false,
         };
+    }
+
+    /// <summary>The wait's condition; one that throws is reported and ends the routine, like a throwing step.</summary>
+    private bool Holds()
+    {
+        try
+        {
+            return _condition!();
+        }
+        catch (Exception ex)
+        {
+            Fail(ex);
+            return false;
+        }
+    }
+
+    private void Fail(Exception ex)
+    {
+        World.ReportException(Owner?.SceneObject.Name ?? "routine", ex);
+        Stop();
     }
 
     internal bool ReadyInPhysics(long step) => !IsDone && _wait == WaitKind.PhysicsStep && step > _waitMark;
@@ -69,8 +89,7 @@ public sealed class Routine
             }
             catch (Exception ex)
             {
-                World.ReportException(Owner?.SceneObject.Name ?? "routine", ex);
-                Stop();
+                Fail(ex);
                 return;
             }
             if (IsDone) return; // stopped from inside its own body

@@ -105,4 +105,35 @@ public class RoutineEdgeTests
         host.Step(3);
         Assert.Equal([1, 1, 1, 2], chain.Marks);
     }
+
+    private sealed class Waiter : Behaviour
+    {
+        public int Resumed;
+
+        public IEnumerator On(WaitInstruction wait)
+        {
+            yield return wait;
+            Resumed++;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AConditionThatThrowsEndsItsRoutineAndTheFrameGoesOn(bool until)
+    {
+        var host = new HeadlessHost();
+        var waiter = new SceneObject("waiter").AddComponent<Waiter>();
+        var other = new SceneObject("other").AddComponent<Waiter>();
+        Func<bool> broken = () => throw new InvalidOperationException("stale reference");
+        var routine = waiter.StartRoutine(waiter.On(until ? Wait.Until(broken) : Wait.While(broken)));
+        other.StartRoutine(other.On(Wait.Until(() => true)));
+
+        host.Step(2);
+
+        Assert.True(routine.IsDone);
+        Assert.Equal(0, waiter.Resumed);
+        Assert.Equal(1, other.Resumed);
+        Assert.Single(World.Exceptions);
+    }
 }
