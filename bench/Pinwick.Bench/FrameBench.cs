@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Pinwick.Engine;
 
@@ -8,6 +9,9 @@ public static class FrameBench
 {
     private const int WarmupFrames = 300;
     private const int MeasuredFrames = 2000;
+
+    /// <summary>The runtime recompiles hot code in tiers over the first second or so; frames before that are not steady.</summary>
+    private static readonly TimeSpan WarmupTime = TimeSpan.FromSeconds(2);
 
     public static void Run()
     {
@@ -23,7 +27,8 @@ public static class FrameBench
         for (int i = 0; i < followers; i++) AddFollower(spline, i);
         BodyField.Add(bodies);
         RoutineField.Add(tickers);
-        host.Step(WarmupFrames);
+        var warmup = Stopwatch.StartNew();
+        for (int i = 0; i < WarmupFrames || warmup.Elapsed < WarmupTime; i++) host.Step();
 
         FrameTimer.Report(label, host, MeasuredFrames);
         if (bodies > 0) Console.WriteLine($"{"",-28} bodies still awake at the end: {BodyField.AwakeCount()} of {bodies}");

@@ -12,6 +12,8 @@ public static class AssetRegistry
         if (!Loaded.Contains(asset)) Loaded.Add(asset);
     }
 
+    internal static void Unregister(DataAsset asset) => Loaded.Remove(asset);
+
     public static T? FindFirst<T>() where T : class
     {
         foreach (var a in Loaded)

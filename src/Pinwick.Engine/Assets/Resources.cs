@@ -11,10 +11,12 @@ public static class Resources
     private static readonly Dictionary<string, Func<IEnumerable<DataAsset>>> Loaders = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, DataAsset[]> LoadedFolders = new(StringComparer.Ordinal);
 
+    /// <summary>Sets the loader of a folder; assets it had loaded leave the registry, so the next load serves fresh ones.</summary>
     public static void RegisterFolder(string path, Func<IEnumerable<DataAsset>> loader)
     {
         Loaders[path] = loader;
-        LoadedFolders.Remove(path);
+        if (LoadedFolders.Remove(path, out var stale))
+            foreach (var asset in stale) AssetRegistry.Unregister(asset);
     }
 
     public static bool IsLoaded(string path) => LoadedFolders.ContainsKey(path);

@@ -187,6 +187,7 @@ public static class World
         foreach (var scene in SceneManager.LoadedScenes)
             foreach (var root in scene.RootObjects)
                 list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        if (!includeInactive) list.RemoveAll(static found => found is Behaviour { Enabled: false });
         return list;
     }
 
@@ -416,17 +417,20 @@ public static class World
         var all = new List<SceneObject>();
         obj.ForEachInHierarchy(all.Add);
         foreach (var o in all)
-            foreach (var c in o.Components)
+            foreach (var c in o.Components.ToArray()) // OnDisabled may add or remove components
                 if (c is Behaviour b) Deactivate(b);
         foreach (var o in all)
         {
             foreach (var s in Systems) Guard(s, sys => sys.ObjectDestroyed(o));
+            // Every OnDestroyed still reaches its transform and siblings; what they add then goes with the object.
+            foreach (var c in o.Components.ToArray())
+                if (c is Behaviour b && b.IsCreated) Call(b, static x => x.OnDestroyed());
+            o.IsDestroyed = true;
             foreach (var c in o.Components.ToArray())
             {
-                if (c is Behaviour b && b.IsCreated) Call(b, static x => x.OnDestroyed());
+                if (c is Behaviour late) Deactivate(late);
                 c.DestroyNow();
             }
-            o.IsDestroyed = true;
         }
         if (obj.Transform.Parent is { } parent) parent.DetachChildForDestroy(obj.Transform);
         else obj.Scene.RemoveRoot(obj);
@@ -460,9 +464,9 @@ public static class World
     {
         if (!obj.ActiveInHierarchy) return null;
         if (match(obj)) return obj;
-        foreach (var child in obj.Transform.Children)
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
         {
-            var found = FindIn(child.SceneObject, match);
+            var found = FindIn(obj.Transform.GetChild(i).SceneObject, match);
             if (found is not null) return found;
         }
         return null;
@@ -471,7 +475,7 @@ public static class World
     private static int CountHierarchy(SceneObject obj)
     {
         int n = 1;
-        foreach (var child in obj.Transform.Children) n += CountHierarchy(child.SceneObject);
+        for (int i = 0; i < obj.Transform.ChildCount; i++) n += CountHierarchy(obj.Transform.GetChild(i).SceneObject);
         return n;
     }
 }

@@ -115,14 +115,20 @@ public sealed class InputSystem : WorldSystem
         }
     }
 
-    private Finger? Touching(int index) => _fingers.Find(f => f.Index == index && !f.WentUp);
+    // A loop, not List.Find: a capturing predicate would allocate on every finger event.
+    private Finger? Touching(int index)
+    {
+        foreach (var f in _fingers)
+            if (f.Index == index && !f.WentUp) return f;
+        return null;
+    }
 
     private void Touch(int index, Vector2 position, UISystem? ui)
     {
         var finger = new Finger(index, position);
         _fingers.Add(finger);
         finger.IsOverInterface = ui?.PointerDown(finger) ?? false;
-        if (!finger.IsOverInterface) FingerDown?.Invoke(finger);
+        if (!finger.IsOverInterface) Raise(FingerDown, finger);
     }
 
     private void TrackSwipe(Finger finger)
@@ -134,17 +140,17 @@ public sealed class InputSystem : WorldSystem
             _swipes[finger] = swipe;
             finger.IsSwiping = true;
             swipe.DeltaTime = GameTime.UnscaledDeltaTime;
-            SwipeStarted?.Invoke(swipe);
+            Raise(SwipeStarted, swipe);
         }
         swipe.DeltaTime = GameTime.UnscaledDeltaTime;
-        SwipeMoved?.Invoke(swipe);
+        Raise(SwipeMoved, swipe);
     }
 
     private void RaiseGesture()
     {
         if (GestureUpdated is null) return;
         _gesture.Set(_fingers, GameTime.UnscaledDeltaTime);
-        if (_gesture.Fingers.Count > 0) GestureUpdated(_gesture);
+        if (_gesture.Fingers.Count > 0) Raise(GestureUpdated, _gesture);
     }
 
     private void Lift(Finger finger, UISystem? ui)
@@ -154,9 +160,23 @@ public sealed class InputSystem : WorldSystem
             ui?.PointerUp(finger);
             return;
         }
-        if (_swipes.Remove(finger, out var swipe)) SwipeEnded?.Invoke(swipe);
-        FingerUp?.Invoke(finger);
-        TouchUp?.Invoke(new TouchUpInfo(finger, Pick(finger.ScreenPosition)));
+        if (_swipes.Remove(finger, out var swipe)) Raise(SwipeEnded, swipe);
+        Raise(FingerUp, finger);
+        if (TouchUp is not null) Raise(TouchUp, new TouchUpInfo(finger, Pick(finger.ScreenPosition)));
+    }
+
+    /// <summary>A handler that throws is reported; the frame's other events and fingers are still handled.</summary>
+    private static void Raise<T>(Action<T>? handler, T argument)
+    {
+        if (handler is null) return;
+        try
+        {
+            handler(argument);
+        }
+        catch (Exception ex)
+        {
+            World.ReportException(nameof(InputSystem), ex);
+        }
     }
 
     private static SceneObject? PickNearestCollider(Ray ray) => Physics.Raycast(ray, out var hit) ? hit.SceneObject : null;

@@ -100,12 +100,17 @@ public sealed class Animator : Behaviour
         WritePose();
     }
 
+    // Index loops: a foreach over the read-only list would box its enumerator every frame.
     private AnimatorTransition? FindTransition()
     {
-        foreach (var t in _controller!.Transitions)
+        var transitions = _controller!.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
+        {
+            var t = transitions[i];
             if (t.From is null && (t.CanTransitionToSelf || t.To != _state!.Name) && Passes(t)) return t;
-        foreach (var t in _controller.Transitions)
-            if (t.From == _state!.Name && Passes(t)) return t;
+        }
+        for (int i = 0; i < transitions.Count; i++)
+            if (transitions[i].From == _state!.Name && Passes(transitions[i])) return transitions[i];
         return null;
     }
 

@@ -44,7 +44,18 @@ public sealed class AnimatorController
         return this;
     }
 
-    public AnimatorState? FindState(string name) => _states.Find(s => s.Name == name);
+    // Loops, not List.Find: parameters are looked up on every set and get, and a capturing predicate allocates.
+    public AnimatorState? FindState(string name)
+    {
+        foreach (var s in _states)
+            if (s.Name == name) return s;
+        return null;
+    }
 
-    public AnimatorParameter? FindParameter(string name) => _parameters.Find(p => p.Name == name);
+    public AnimatorParameter? FindParameter(string name)
+    {
+        foreach (var p in _parameters)
+            if (p.Name == name) return p;
+        return null;
+    }
 }

@@ -158,8 +158,10 @@ public sealed class SplineFollower : Behaviour
     {
         at = float.MaxValue;
         int choices = 0;
-        foreach (var c in spline.Connections)
+        var connections = spline.Connections; // walked by index: a foreach would box its enumerator every frame
+        for (int i = 0; i < connections.Count; i++)
         {
+            var c = connections[i];
             if (!Alive(c.Target)) continue;
             float d = JunctionDistance(spline, c.PointIndex);
             if (d <= from || d > to || d > at) continue;
@@ -169,8 +171,9 @@ public sealed class SplineFollower : Behaviour
         }
         if (choices == 0) return false;
         int pick = GameRandom.Range(0, choices);
-        foreach (var c in spline.Connections)
+        for (int i = 0; i < connections.Count; i++)
         {
+            var c = connections[i];
             if (!Alive(c.Target) || JunctionDistance(spline, c.PointIndex) != at || pick-- > 0) continue;
             _spline = c.Target;
             _distance = c.Target.DistanceAtPoint(c.TargetPointIndex);

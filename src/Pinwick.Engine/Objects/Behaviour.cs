@@ -57,7 +57,11 @@ public abstract partial class Behaviour : Component
         foreach (var r in Routines.ToArray()) r.Stop();
     }
 
-    /// <summary>Calls the parameterless method <paramref name="methodName"/> of this behaviour after <paramref name="delay"/> scaled seconds.</summary>
+    /// <summary>
+    /// Calls the parameterless method <paramref name="methodName"/> of this behaviour (or a base class) after
+    /// <paramref name="delay"/> scaled seconds. Disabling the behaviour or its object does not cancel the call;
+    /// destroying the behaviour does.
+    /// </summary>
     public void Invoke(string methodName, float delay) => World.Invokes.Schedule(this, methodName, delay, 0f);
 
     /// <summary>Calls the method after <paramref name="delay"/> and then every <paramref name="repeatRate"/> seconds.</summary>

@@ -12,6 +12,16 @@ public abstract class Component : EngineObject
 
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>The object's name: reading follows a renamed object, writing renames it.</summary>
+    public override string Name
+    {
+        get => _owner?.Name ?? string.Empty;
+        set
+        {
+            if (_owner is not null) _owner.Name = value;
+        }
+    }
+
     public string Tag => SceneObject.Tag;
 
     public bool CompareTag(string tag) => SceneObject.Tag == tag;
@@ -24,11 +34,7 @@ public abstract class Component : EngineObject
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
 
-    internal void Attach(SceneObject owner)
-    {
-        _owner = owner;
-        Name = owner.Name;
-    }
+    internal void Attach(SceneObject owner) => _owner = owner;
 
     /// <summary>Called by the engine when the component or its object is destroyed.</summary>
     internal virtual void DestroyNow() => IsDestroyed = true;

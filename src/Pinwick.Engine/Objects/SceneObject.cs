@@ -33,6 +33,7 @@ public sealed class SceneObject : EngineObject
 
     public T AddComponent<T>() where T : Component, new()
     {
+        if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed: it takes no new components.");
         var component = new T();
         component.Attach(this);
         _components.Add(component);
@@ -66,9 +67,9 @@ public sealed class SceneObject : EngineObject
         if (!includeInactive && !_activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -107,9 +108,13 @@ public sealed class SceneObject : EngineObject
 
     // --- finding -------------------------------------------------------------
 
-    /// <summary>The first active component of type T over the loaded scenes, in load and creation order.</summary>
+    /// <summary>
+    /// The first active component of type T over the loaded scenes, in load and creation order. Active means on an
+    /// object active in its hierarchy and, for a behaviour, enabled; <paramref name="includeInactive"/> drops both tests.
+    /// </summary>
     public static T? FindFirst<T>(bool includeInactive = false) where T : class => World.FindFirst<T>(includeInactive);
 
+    /// <summary>Every active component of type T over the loaded scenes, in the same order and sense as <see cref="FindFirst{T}"/>.</summary>
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class => World.FindAll<T>(includeInactive);
 
     public static SceneObject? FindWithTag(string tag) => World.FindWithTag(tag);
@@ -164,6 +169,6 @@ public sealed class SceneObject : EngineObject
         if (!includeInactive && !_activeInHierarchy) return;
         foreach (var c in _components)
             if (c is T t && !c.IsDestroyed) list.Add(t);
-        foreach (var child in Transform.Children) child.SceneObject.CollectInChildren(list, includeInactive);
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.CollectInChildren(list, includeInactive);
     }
 }

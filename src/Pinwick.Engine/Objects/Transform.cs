@@ -16,6 +16,7 @@ public sealed class Transform : Component
 
     public Transform? Parent => _parent;
     public int ChildCount => _children.Count;
+    /// <summary>The children in order. Hot paths walk them with <see cref="ChildCount"/> and <see cref="GetChild"/>: a foreach here boxes its enumerator.</summary>
     public IReadOnlyList<Transform> Children => _children;
     public Transform GetChild(int index) => _children[index];
     public Transform Root => _parent is null ? this : _parent.Root;
@@ -110,6 +111,7 @@ public sealed class Transform : Component
     {
         if (ReferenceEquals(parent, _parent)) return;
         if (parent is not null && parent.IsChildOf(this)) throw new InvalidOperationException("A transform cannot become a child of its own descendant.");
+        if (parent is not null && parent.SceneObject.IsDestroyed) throw new InvalidOperationException($"'{parent.SceneObject.Name}' is destroyed: nothing can be put under it.");
         Vector3 pos = Position;
         Quaternion rot = Rotation;
         Vector3 scale = LossyScale;

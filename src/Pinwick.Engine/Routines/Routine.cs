@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Pinwick.Engine;
 
-/// <summary>A running resumable routine, owned by a behaviour. Yield it from another routine to wait for it.</summary>
+/// <summary>
+/// A running resumable routine, owned by a behaviour. Yield it from another routine to wait for it: the waiting
+/// routine goes on in the frame in which this one ends.
+/// </summary>
 public sealed class Routine
 {
     private enum WaitKind { None, Frame, Seconds, RealSeconds, PhysicsStep, Nested, Until, While }
@@ -34,6 +37,8 @@ public sealed class Routine
 
     internal bool WaitsForPhysics => _wait == WaitKind.PhysicsStep;
 
+    internal bool WaitsForRoutine => !IsDone && _wait == WaitKind.Nested;
+
     internal bool ReadyInFrame(long frame, double time, double realTime)
     {
         if (IsDone || frame <= _waitMark) return false;
@@ -43,10 +48,30 @@ public sealed class Routine
             WaitKind.Seconds => time + 1e-6 >= _until,
             WaitKind.RealSeconds => realTime + 1e-6 >= _until,
             WaitKind.Nested => _nested!.IsDone,
-            WaitKind.Until => _condition!(),
-            WaitKind.While => !_condition!(),
+            WaitKind.Until => Holds(),
+            WaitKind.While => !Holds() && !IsDone,
             _ => false,
         };
+    }
+
+    /// <summary>The wait's condition; one that throws is reported and ends the routine, like a throwing step.</summary>
+    private bool Holds()
+    {
+        try
+        {
+            return _condition!();
+        }
+        catch (Exception ex)
+        {
+            Fail(ex);
+            return false;
+        }
+    }
+
+    private void Fail(Exception ex)
+    {
+        World.ReportException(Owner?.SceneObject.Name ?? "routine", ex);
+        Stop();
     }
 
     internal bool ReadyInPhysics(long step) => !IsDone && _wait == WaitKind.PhysicsStep && step > _waitMark;
@@ -64,8 +89,7 @@ public sealed class Routine
             }
             catch (Exception ex)
             {
-                World.ReportException(Owner?.SceneObject.Name ?? "routine", ex);
-                Stop();
+                Fail(ex);
                 return;
             }
             if (IsDone) return; // stopped from inside its own body

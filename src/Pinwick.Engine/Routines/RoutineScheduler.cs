@@ -44,7 +44,28 @@ internal sealed class RoutineScheduler
             var r = _buffer[i];
             if (!r.WaitsForPhysics && r.ReadyInFrame(frame, time, realTime)) r.Advance();
         }
+        ResumeWaitersOfEnded(n, frame, time, realTime);
         Compact(n);
+    }
+
+    /// <summary>
+    /// A routine waiting for another goes on in the frame in which that one ends, even when it came earlier in
+    /// this frame's pass; repeated so that a chain of waiting routines unwinds in one frame.
+    /// </summary>
+    private void ResumeWaitersOfEnded(int n, long frame, double time, double realTime)
+    {
+        bool resumed;
+        do
+        {
+            resumed = false;
+            for (int i = 0; i < n; i++)
+            {
+                var r = _buffer[i];
+                if (!r.WaitsForRoutine || !r.ReadyInFrame(frame, time, realTime)) continue;
+                r.Advance();
+                resumed = true;
+            }
+        } while (resumed);
     }
 
     public void Clear()

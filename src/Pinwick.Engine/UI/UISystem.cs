@@ -118,20 +118,20 @@ public sealed class UISystem : WorldSystem
         var receiver = PickReceiver(finger.ScreenPosition);
         if (receiver is null || !receiver.IsInteractable) return false;
         _presses[finger] = receiver;
-        receiver.PointerDown(new PointerEvent(finger, finger.ScreenPosition, true));
+        Deliver(receiver, Touch.Down, new PointerEvent(finger, finger.ScreenPosition, true));
         return true;
     }
 
     internal void PointerDrag(Finger finger)
     {
         if (_presses.TryGetValue(finger, out var receiver) && Reachable(receiver))
-            receiver.PointerDrag(Event(finger, receiver));
+            Deliver(receiver, Touch.Drag, Event(finger, receiver));
     }
 
     internal void PointerUp(Finger finger)
     {
         if (!_presses.Remove(finger, out var receiver) || !Reachable(receiver)) return;
-        receiver.PointerUp(Event(finger, receiver));
+        Deliver(receiver, Touch.Up, Event(finger, receiver));
     }
 
     /// <summary>Tells controls which of them have a finger over them this frame.</summary>
@@ -141,11 +141,33 @@ public sealed class UISystem : WorldSystem
         foreach (var finger in fingers)
             if (!finger.WentUp && PickReceiver(finger.ScreenPosition) is { } receiver) _hoveredNow.Add(receiver);
         foreach (var receiver in _hovered)
-            if (!_hoveredNow.Contains(receiver) && Reachable(receiver)) receiver.PointerExit();
+            if (!_hoveredNow.Contains(receiver) && Reachable(receiver)) Deliver(receiver, Touch.Exit, default);
         foreach (var receiver in _hoveredNow)
-            if (!_hovered.Contains(receiver)) receiver.PointerEnter();
+            if (!_hovered.Contains(receiver)) Deliver(receiver, Touch.Enter, default);
         _hovered.Clear();
         _hovered.UnionWith(_hoveredNow);
+    }
+
+    private enum Touch { Down, Drag, Up, Enter, Exit }
+
+    /// <summary>Hands a touch to a control; a control (or its listeners) that throws is reported and the frame's other touches go on.</summary>
+    private static void Deliver(IPointerReceiver receiver, Touch touch, PointerEvent e)
+    {
+        try
+        {
+            switch (touch)
+            {
+                case Touch.Down: receiver.PointerDown(e); break;
+                case Touch.Drag: receiver.PointerDrag(e); break;
+                case Touch.Up: receiver.PointerUp(e); break;
+                case Touch.Enter: receiver.PointerEnter(); break;
+                default: receiver.PointerExit(); break;
+            }
+        }
+        catch (Exception ex)
+        {
+            World.ReportException(receiver is Behaviour b ? b.SceneObject.Name : nameof(UISystem), ex);
+        }
     }
 
     private PointerEvent Event(Finger finger, IPointerReceiver receiver) =>

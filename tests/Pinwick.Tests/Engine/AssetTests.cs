@@ -70,4 +70,24 @@ public class AssetTests
         Assert.Empty(Resources.LoadAll("Nowhere"));
         Resources.Clear();
     }
+
+    [Fact]
+    public void AFolderRegisteredAgainServesItsNewAssetsNotTheOldOnes()
+    {
+        Resources.Clear();
+        var kept = DataAsset.Create<ListAsset>("kept");
+        AssetRegistry.Register(kept);
+        var old = DataAsset.Create<StepAsset>("authored");
+        Resources.RegisterFolder(Resources.AssetsFolder, () => [old]);
+        Resources.LoadAll(Resources.AssetsFolder);
+
+        var fresh = DataAsset.Create<StepAsset>("authored");
+        Resources.RegisterFolder(Resources.AssetsFolder, () => [fresh]);
+        Resources.LoadAll(Resources.AssetsFolder);
+
+        Assert.Same(fresh, AssetRegistry.FindFirst<StepAsset>());
+        Assert.Equal([fresh], AssetRegistry.FindAll<StepAsset>());
+        Assert.Same(kept, AssetRegistry.FindFirst<ListAsset>());
+        Resources.Clear();
+    }
 }

@@ -53,14 +53,87 @@ public class RoutineEdgeTests
 
     private sealed class RivalController : Controller;
 
-    [Fact]
-    public void InvokeFindsAPrivateMethodOfABaseClass()
+    [Theory]
+    [InlineData("enabled")]
+    [InlineData("behaviour disabled")]
+    [InlineData("object inactive")]
+    public void InvokeFindsAPrivateMethodOfABaseClassAndFiresWhileSwitchedOff(string state)
     {
         var host = new HeadlessHost(0.1f);
         var rival = new SceneObject("rival").AddComponent<RivalController>();
         rival.ScheduleSpawn(0.2f);
         Assert.True(rival.IsInvoking("SpawnBall"));
+        if (state == "behaviour disabled") rival.Enabled = false;
+        if (state == "object inactive") rival.SceneObject.SetActive(false);
         host.Step(3);
         Assert.Equal(1, rival.Spawned);
+    }
+
+    private sealed class Chain : Behaviour
+    {
+        public readonly List<long> Marks = new();
+
+        public IEnumerator Outer(Routine finished)
+        {
+            Marks.Add(GameTime.FrameCount);
+            yield return finished;
+            Marks.Add(GameTime.FrameCount);
+            yield return StartRoutine(Inner());
+            Marks.Add(GameTime.FrameCount);
+        }
+
+        public IEnumerator Inner()
+        {
+            Marks.Add(GameTime.FrameCount);
+            yield return null;
+        }
+
+        public IEnumerator Nothing()
+        {
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void YieldingAFinishedRoutineGoesOnAtOnceAndANestedOneStartsInTheSameFrame()
+    {
+        var host = new HeadlessHost();
+        var chain = new SceneObject("chain").AddComponent<Chain>();
+        var finished = chain.StartRoutine(chain.Nothing());
+        host.Step();
+        chain.StartRoutine(chain.Outer(finished));
+        host.Step(3);
+        Assert.Equal([1, 1, 1, 2], chain.Marks);
+    }
+
+    private sealed class Waiter : Behaviour
+    {
+        public int Resumed;
+
+        public IEnumerator On(WaitInstruction wait)
+        {
+            yield return wait;
+            Resumed++;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AConditionThatThrowsEndsItsRoutineAndTheFrameGoesOn(bool until)
+    {
+        var host = new HeadlessHost();
+        var waiter = new SceneObject("waiter").AddComponent<Waiter>();
+        var other = new SceneObject("other").AddComponent<Waiter>();
+        Func<bool> broken = () => throw new InvalidOperationException("stale reference");
+        var routine = waiter.StartRoutine(waiter.On(until ? Wait.Until(broken) : Wait.While(broken)));
+        other.StartRoutine(other.On(Wait.Until(() => true)));
+
+        host.Step(2);
+
+        Assert.True(routine.IsDone);
+        Assert.Equal(0, waiter.Resumed);
+        Assert.Equal(1, other.Resumed);
+        Assert.Single(World.Exceptions);
     }
 }
