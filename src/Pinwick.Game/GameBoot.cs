@@ -3,6 +3,7 @@ using Pinwick.Core.Data;
 using Pinwick.Engine;
 using Pinwick.Managers;
 using Pinwick.Services;
+using Pinwick.UI;
 
 namespace Pinwick;
 
@@ -26,5 +27,6 @@ public static class GameBoot
         if (options.Debug) RemoteVariables.Instance!.m_Data.m_IsDebug = true;
         GameScenes.Register();
         SceneManager.LoadBootScene(BootScene.Name);
+        if (options.Screen is { } screen) new SceneObject("ScreenJump").AddComponent<ScreenJump>().m_Screen = screen;
     }
 }

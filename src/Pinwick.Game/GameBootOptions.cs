@@ -14,4 +14,7 @@ public sealed record GameBootOptions
 
     /// <summary>Starts with the authored record's debug switch on; a remote value for it still wins.</summary>
     public bool Debug { get; init; }
+
+    /// <summary>A screen to jump to once the first level runs ("completed" or "failed"); absent plays normally.</summary>
+    public string? Screen { get; init; }
 }

@@ -26,4 +26,7 @@ public sealed record DesktopOptions
     /// <summary>Show the engine demo scene instead of the game.</summary>
     public bool Demo { get; init; }
     public bool ShowHelp { get; init; }
+
+    /// <summary>Jump to the completed or failed screen once the first level runs.</summary>
+    public string? Screen { get; init; }
 }

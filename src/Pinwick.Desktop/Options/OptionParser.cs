@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pinwick.UI;
 
 namespace Pinwick.Desktop;
 
@@ -30,6 +31,7 @@ public static class OptionParser
         new("--headless", null, "no window and no sound; the loop runs on the fixed clock as fast as it can", (o, _) => o with { Headless = true }),
         new("--autoplay", null, "a bot drives the fingers", (o, _) => o with { Autoplay = true }),
         new("--bench-draw", null, "draw benchmark: 300 boxes, 50 spheres, 20 labels for 600 frames", (o, _) => o with { BenchDraw = true }),
+        new("--screen", "NAME", "end the first level at once to show a screen: completed or failed", (o, v) => o with { Screen = OneOf("--screen", v, ScreenJump.Screens) }),
         new("--demo", null, "show the engine demo scene instead of the game", (o, _) => o with { Demo = true }),
         new("--help", null, "show this help", (o, _) => o with { ShowHelp = true }),
     ];
@@ -121,6 +123,9 @@ public static class OptionParser
 
     private static string NonEmpty(string name, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionException($"{name} needs a non-empty value") : value;
+
+    private static string OneOf(string name, string value, IReadOnlyList<string> allowed) =>
+        allowed.Contains(value) ? value : throw new OptionException($"{name} expects one of {string.Join(", ", allowed)}, not '{value}'");
 
     private static string ExistingFile(string name, string value) =>
         File.Exists(NonEmpty(name, value)) ? value : throw new OptionException($"{name}: no such file '{value}'");

@@ -1,3 +1,4 @@
+using Pinwick.Content.Screens;
 using Pinwick.Core.LevelLoop;
 using Pinwick.Data;
 using Pinwick.Engine;
@@ -16,15 +17,16 @@ public static class BootScene
 
     public static void Build(Scene scene)
     {
-        BuildGameManager();
-        BootInterface.RootCanvas("ScreensCanvas", BootInterface.ScreensSortOrder, BootInterface.ScreensNode);
+        var game = BuildGameManager();
+        var screens = BootInterface.RootCanvas("ScreensCanvas", BootInterface.ScreensSortOrder, BootInterface.ScreensNode);
+        BootScreens.Build(screens, game);
         var overlay = BootInterface.RootCanvas("OverlayCanvas", BootInterface.OverlaySortOrder, "Overlay");
         BuildAdsManager(ServiceConfig.Instance, overlay);
         BuildUpgrades();
         BuildAnalytics(ServiceConfig.Instance);
     }
 
-    private static void BuildGameManager()
+    private static GameManager BuildGameManager()
     {
         var root = new SceneObject("GameManager");
         var game = root.AddComponent<GameManager>();
@@ -36,7 +38,7 @@ public static class BootScene
         game.m_TouchInput = World.GetSystem<InputSystem>();
         game.m_CameraBrain = BuildMainCamera();
         game.m_SwipeTutorial = Hidden("SwipeTutorial", root.Transform);
-        game.m_SpinUI = Hidden("SpinUI", root.Transform);
+        return game;
     }
 
     private static CameraBrain BuildMainCamera()

@@ -1,0 +1,21 @@
+using Pinwick.Engine;
+using Pinwick.Managers;
+using Pinwick.UI;
+
+namespace Pinwick.Content.Screens;
+
+/// <summary>The boot scene's interface: the level-flow screens, the spin controls and the ad overlay.</summary>
+public static class BootScreens
+{
+    public const int AdSortOrder = 40;
+
+    public static void Build(Transform screens, GameManager game)
+    {
+        screens.Parent?.SceneObject.AddComponent<CanvasScaleMatch>();
+        var gameScreen = FlowScreens.Build(screens);
+        CompletedScreenBuilder.Build(screens);
+        game.m_SpinUI = SpinControls.Build(screens, gameScreen);
+        FlowScreens.Splash(screens);
+        AdOverlayBuilder.Build(BootInterface.RootCanvas("AdCanvas", AdSortOrder, "Ads"));
+    }
+}

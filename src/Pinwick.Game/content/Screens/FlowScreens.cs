@@ -1,0 +1,92 @@
+using System.Numerics;
+using Pinwick.Engine;
+using Pinwick.Engine.UI;
+using Pinwick.UI;
+
+namespace Pinwick.Content.Screens;
+
+/// <summary>The screens that follow the level loop: splash, tap to play, waiting, run, joystick and failed.</summary>
+public static class FlowScreens
+{
+    /// <summary>Builds the screens before the splash, back to front, and returns the run's screen.</summary>
+    public static GameScreen Build(Transform screens)
+    {
+        TapToPlay(screens);
+        WaitPlayerAct(screens);
+        var game = ScreenKit.Build<GameScreen>("GameScreen", screens);
+        TopBar.Build(game.Body.Transform, false);
+        ScreenKit.Build<JoystickScreen>("JoystickScreen", screens);
+        Failed(screens);
+        return game.Screen;
+    }
+
+    /// <summary>The splash, built last so that it covers every other screen.</summary>
+    public static void Splash(Transform screens)
+    {
+        var parts = ScreenKit.Build<SplashScreen>("SplashScreen", screens, UiPalette.Splash);
+        var body = parts.Body.Transform;
+        UiKit.Icon("Ticket", body, new Vector2(0f, 380f), 260f, Icons.Ticket, UiPalette.Gold);
+        UiKit.Label("Title", body, new Vector2(0f, 120f), new Vector2(1000f, 200f), "ARCADE DASH", 150f, UiPalette.Gold);
+        UiKit.Label("Tagline", body, new Vector2(0f, -20f), new Vector2(1000f, 90f), "Run. Collect. Win the arcade!", 56f);
+        UiKit.Image("LoadingTrack", body, new Vector2(0f, -520f), new Vector2(700f, 44f), UiPalette.SplashDeep, Icons.Rounded);
+        var slider = UiKit.Rect("LoadingSlider", body, new Vector2(0f, -520f), new Vector2(680f, 28f)).SceneObject.AddComponent<Slider>();
+        slider.Interactable = false;
+        var fill = UiKit.Stretch("Fill", slider.Transform);
+        fill.SceneObject.AddComponent<Image>().Color = UiPalette.Gold;
+        slider.FillRect = fill;
+        UiKit.Label("Loading", body, new Vector2(0f, -600f), new Vector2(700f, 80f), "LOADING…", 44f);
+        parts.Screen.m_LoadingSlider = slider;
+    }
+
+    private static void TapToPlay(Transform screens)
+    {
+        var parts = ScreenKit.Build<TapToPlayScreen>("TapToPlayScreen", screens);
+        var body = parts.Body.Transform;
+        var screen = parts.Screen;
+        var play = UiKit.Image("PlayBtn", body, new Vector2(0f, 260f), new Vector2(1080f, 900f), Color.Clear);
+        play.SceneObject.AddComponent<Engine.UI.Button>().onClick = screen.OnClickPlayBtn;
+        var pulse = ButtonKit.PulseHolder("TapToPlay", body, new Vector2(0f, 300f), new Vector2(900f, 200f));
+        UiKit.Label("Text", pulse, Vector2.Zero, new Vector2(900f, 200f), "TAP TO PLAY", 128f);
+        UiKit.Label("Hint", body, new Vector2(0f, 150f), new Vector2(900f, 80f), "Drag to steer, grab tickets!", 48f);
+        TopBar.Build(body, true);
+        screen.m_PropertyBtn_1 = UpgradeCard.Build(body, 1, new Vector2(-345f, -560f), "GAMES", Icons.Star, UiPalette.Accent);
+        screen.m_PropertyBtn_2 = UpgradeCard.Build(body, 2, new Vector2(0f, -560f), "TICKETS", Icons.Ticket, UiPalette.Danger);
+        screen.m_PropertyBtn_3 = UpgradeCard.Build(body, 3, new Vector2(345f, -560f), "SURPRISE", Icons.Gift, UiPalette.Neutral);
+    }
+
+    private static void WaitPlayerAct(Transform screens)
+    {
+        var parts = ScreenKit.Build<WaitPlayerActScreen>("WaitPlayerActScreen", screens);
+        var body = parts.Body.Transform;
+        TopBar.Build(body, false);
+        var play = UiKit.Image("PlayBtn", body, new Vector2(0f, -100f), new Vector2(1080f, 1400f), Color.Clear);
+        play.SceneObject.AddComponent<Engine.UI.Button>().onClick = parts.Screen.OnClickPlayBtn;
+        var pulse = ButtonKit.PulseHolder("TapToRun", body, new Vector2(0f, -420f), new Vector2(900f, 180f));
+        UiKit.Label("Text", pulse, Vector2.Zero, new Vector2(900f, 180f), "TAP TO RUN", 120f);
+        UiKit.Icon("Left", body, new Vector2(-300f, -580f), 90f, Icons.ArrowUp).Transform.LocalRotation = MathUtil.Euler(0f, 0f, 90f);
+        UiKit.Label("Hint", body, new Vector2(0f, -580f), new Vector2(560f, 90f), "DRAG TO STEER", 52f);
+        UiKit.Icon("Right", body, new Vector2(300f, -580f), 90f, Icons.ArrowUp).Transform.LocalRotation = MathUtil.Euler(0f, 0f, -90f);
+    }
+
+    private static void Failed(Transform screens)
+    {
+        var parts = ScreenKit.Build<FailedScreen>("FailedScreen", screens, UiPalette.Backdrop);
+        var body = parts.Body.Transform;
+        var screen = parts.Screen;
+        TopBar.Build(body, false);
+        Ribbon(body, new Vector2(0f, 520f), "LEVEL FAILED", UiPalette.Danger);
+        UiKit.Image("Badge", body, new Vector2(0f, 170f), new Vector2(300f), UiPalette.Card, Icons.Circle).RaycastTarget = false;
+        UiKit.Icon("Cross", body, new Vector2(0f, 170f), 170f, Icons.Cross, UiPalette.Danger);
+        var pulse = ButtonKit.PulseHolder("ContinueHolder", body, new Vector2(0f, -250f), new Vector2(680f, 190f));
+        ButtonKit.Make("ContinueBtn", pulse, Vector2.Zero, new Vector2(680f, 190f), UiPalette.Go, screen.OnClickContinue, "CONTINUE", 76f, Icons.Ad);
+        screen.m_RestartBtn = ButtonKit.Make("RestartBtn", body, new Vector2(0f, -500f), new Vector2(460f, 130f), UiPalette.Neutral, screen.OnClickRestartBtn, "RESTART", 60f);
+    }
+
+    /// <summary>A wide banner with a big title.</summary>
+    public static void Ribbon(Transform body, Vector2 position, string text, Color color)
+    {
+        var ribbon = UiKit.Image("Ribbon", body, position, new Vector2(900f, 190f), color, Icons.Button);
+        ribbon.RaycastTarget = false;
+        UiKit.Label("Title", ribbon.Transform, new Vector2(0f, 8f), new Vector2(880f, 190f), text, 86f).WordWrap = false;
+    }
+}

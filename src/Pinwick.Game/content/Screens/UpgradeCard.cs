@@ -1,0 +1,40 @@
+using System.Numerics;
+using Pinwick.Engine;
+using Pinwick.Engine.UI;
+using Pinwick.UI;
+
+namespace Pinwick.Content.Screens;
+
+/// <summary>One upgrade card of the tap-to-play screen: icon, title, level, what it adds, and its coin or ad face.</summary>
+public static class UpgradeCard
+{
+    public static PropertyBtn Build(Transform body, int propertyId, Vector2 position, string title, string icon, Color color)
+    {
+        var button = ButtonKit.Make("PropertyBtn_" + propertyId, body, position, new Vector2(320f, 460f), UiPalette.Card, null);
+        var card = button.Transform;
+        var property = button.SceneObject.AddComponent<PropertyBtn>();
+        property.m_PropertyId = propertyId;
+        property.m_Btn = button;
+        button.onClick = property.OnClick;
+        UiKit.Image("IconBack", card, new Vector2(0f, 130f), new Vector2(150f), color, Icons.Circle).RaycastTarget = false;
+        property.m_Icon = UiKit.Icon("Icon", card, new Vector2(0f, 130f), 100f, icon);
+        property.m_TitleText = UiKit.Label("Title", card, new Vector2(0f, 20f), new Vector2(300f, 64f), title, 50f, UiPalette.CardText, outline: false);
+        property.m_LevelText = UiKit.Label("Level", card, new Vector2(0f, -32f), new Vector2(300f, 50f), "LEVEL 1", 38f, UiPalette.CardSubtle, outline: false);
+        property.m_ValueText = UiKit.Label("Value", card, new Vector2(0f, -84f), new Vector2(300f, 56f), "+1", 48f, color, outline: false);
+        property.m_CostContainer = Face(card, "CostFace", UiPalette.Go, Icons.Coin, out var cost);
+        property.m_CostText = cost;
+        property.m_RewardedContainer = Face(card, "RewardedFace", UiPalette.Ad, Icons.Ad, out _);
+        property.m_RewardedContainer.SetActive(false);
+        return property;
+    }
+
+    /// <summary>The pill along the card's foot: an icon and a text (the cost, "FREE", or "COMING SOON").</summary>
+    private static SceneObject Face(Transform card, string name, Color color, string icon, out TextLabel text)
+    {
+        var pill = UiKit.Image(name, card, new Vector2(0f, -172f), new Vector2(280f, 100f), color, Icons.Rounded);
+        pill.RaycastTarget = false;
+        UiKit.Icon("Icon", pill.Transform, new Vector2(-96f, 0f), 70f, icon);
+        text = UiKit.Label("Text", pill.Transform, new Vector2(36f, 2f), new Vector2(190f, 100f), icon == Icons.Ad ? "FREE" : "0", 46f);
+        return pill.SceneObject;
+    }
+}
