@@ -157,7 +157,7 @@ public sealed class SpinWheel : Behaviour
         int degree = GameRandom.Range(0, 360);
         for (int draws = 1; Alive(chart) && draws < MaxDraws && chart!.GetDataFromRot(degree)?.Text == WheelGate.DecoyTitle; draws++)
         {
-            Log.Info("[SpinWheel] again");
+            Logger.Log("SpinWheel", "again");
             degree = GameRandom.Range(0, 360);
         }
         return degree;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Pinwick.Controllers;
+using Pinwick.Core.Utilities;
 using Pinwick.Engine;
 using Pinwick.Managers;
 
@@ -83,7 +84,7 @@ public sealed class Ticket : Behaviour
 
     public void DecreaseThis() => Runner?.DecreaseTicket(this);
 
-    public void IsLastTicket() => Log.Info($"[Ticket] {SceneObject.Name} is last: {Runner?.IsLastTicket(this) == true}");
+    public void IsLastTicket() => Logger.Log("Ticket", $"{SceneObject.Name} is last: {Runner?.IsLastTicket(this) == true}");
 
     public void GetNextTickets()
     {

@@ -1,4 +1,5 @@
 using Pinwick.Controllers;
+using Pinwick.Core.Utilities;
 using Pinwick.Engine;
 
 namespace Pinwick.Game;
@@ -15,14 +16,14 @@ internal static class TicketMaticFeed
             {
                 if (!t.m_isActive) continue;
                 machine.TicketAccepted(t);
-                Log.Info("[TicketMatic] Multiple Ticket!");
+                Logger.Log("TicketMatic", "Multiple Ticket!");
             }
             runner.ResetTicketsFollowers();
         }
         else if (ticket.m_isActive)
         {
             machine.TicketAccepted(ticket);
-            Log.Info("[TicketMatic] Last Ticket!");
+            Logger.Log("TicketMatic", "Last Ticket!");
         }
     }
 }

@@ -130,6 +130,26 @@ public class SpinGateTests
         Assert.Equal(4, track.Flow.Publisher().Count(r => r.Name == "select_door_" + node.Text));
     }
 
+    [Fact]
+    public void AGateWithoutTheDoorsGameGrowsNothingAndReportsNothingWhileTheOthersDo()
+    {
+        using var track = new TrackFixture();
+        track.Give(1);
+        var finish = FinishGate();
+        var other = TrackFixture.Make(new Vector3(0f, -50f, 0f), at => SpinGatePrefab.Build(at, false));
+        other.OnLevelSetup();
+        LevelManager.Instance!.m_SpinGates.Add(other);
+        var door = finish.m_SpinDoorTemplates.Single(t => t.SceneObject.ActiveSelf).SceneObject.GetComponentsInChildren<SpinDoor>()[0];
+        string title = door.m_MiniGameData!.m_Title;
+        other.m_ChartDatas.RemoveAll(n => n.Text == title);
+        var before = other.m_ChartDatas.Select(n => n.Value).ToList();
+        door.TicketAccepted(track.Runner.GetLastTicket()!);
+        Assert.Equal(before, other.m_ChartDatas.Select(n => n.Value));
+        Assert.Equal(1.05f, finish.m_ChartDatas.Single(n => n.Text == title).Value, 5);
+        Assert.Equal(1, track.Flow.Publisher().Count(r => r.Name == "select_door_" + title));
+        Assert.Equal("1", door.m_TotalAcceptedText!.Text);
+    }
+
     [Theory]
     [InlineData(SpinWheel.SpinDirection.Right, -1125f)]
     [InlineData(SpinWheel.SpinDirection.Left, 1125f)]

@@ -17,7 +17,7 @@ public static class CabinetModel
         Shapes.Box(parent, "Deck", new(0f, 1.25f, -0.75f), new(2.4f, 0.25f, 0.8f), Palette.RunnerDark);
         Shapes.Box(parent, "Screen", new(0f, 2.5f, -0.51f), new(2.1f, 1.5f, 0.04f), Palette.Screen).Unlit = true;
         var title = Shapes.Label(parent, "Title", new(0f, 4.6f, -0.2f), string.Empty, 0.75f);
-        var progress = Shapes.Label(parent, "Progress", new(0f, 2.5f, -0.6f), string.Empty, 0.9f, Palette.ScreenText);
+        var progress = Shapes.Label(parent, "Progress", new(0f, 2.45f, -1.4f), string.Empty, 0.9f, Palette.ScreenText);
         return new Parts(title, progress);
     }
 }

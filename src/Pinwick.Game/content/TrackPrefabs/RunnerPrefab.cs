@@ -26,6 +26,7 @@ public static class RunnerPrefab
         var runner = root.AddComponent<PlayerController>();
         runner.m_Mesh = RunnerModel.Build(root.Transform);
         runner.m_TotalTicketText = Shapes.Label(root.Transform, "TicketCount", new Vector3(0f, 3.9f, -0.6f), "0", 1.2f);
+        runner.m_TotalTicketText.SceneObject.AddComponent<LookCamera>();
         runner.m_BaseTicketFollowPos = Shapes.Point(root.Transform, "BaseTicketFollowPos", new Vector3(0f, Prefabs.ChainHeight, 1.3f));
         runner.m_CameraTarget = target;
         runner.m_TicketsPlaceholder = tickets;

@@ -70,7 +70,7 @@ public static class SpinGatePrefab
         approach.Transform.LocalPosition = new Vector3(0f, 0f, -CameraTriggerDistance);
         Shapes.Trigger(approach, CollisionChecker.SpinGateCamTag, new Vector3(0f, 1.5f, 0f), new Vector3(TrackScenery.PlatformWidth, 3f, 1f), gate);
         var cam = new SceneObject("SpinGate_VCam", at) { Tag = LevelManager.CameraTag }.AddComponent<VirtualCamera>();
-        cam.Transform.LocalPosition = new Vector3(0f, DoorModel.Height + 3f, -14f);
+        cam.Transform.LocalPosition = new Vector3(0f, DoorModel.Height + 4f, -22f);
         cam.LookAt = gate.m_SpinWheel!.Transform;
         cam.FieldOfView = 50f;
         gate.m_VCam = cam;
@@ -81,7 +81,7 @@ public static class SpinGatePrefab
     {
         var root = new SceneObject("PieChartIcon");
         var icon = root.AddComponent<PieChartDataIcon>();
-        icon.m_Image = Shapes.Label(root.Transform, "Image", Vector3.Zero, string.Empty, 0.42f);
+        icon.m_Image = Shapes.Label(root.Transform, "Image", Vector3.Zero, string.Empty, 0.34f);
         return root;
     }
 }

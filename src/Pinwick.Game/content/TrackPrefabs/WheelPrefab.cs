@@ -38,7 +38,7 @@ public static class WheelPrefab
         Pegs(mesh);
         Pointer(visual);
         Shapes.Add(visual, "Hub", Primitive.Sphere, new Vector3(0f, 0f, -0.1f), new Vector3(0.7f, 0.7f, 0.5f), Palette.Pointer);
-        var tutorial = Shapes.Label(root, "SwipeHint", new Vector3(0f, -Radius - 0.9f, -0.6f), "SWIPE TO SPIN!", 0.9f, Palette.Peg);
+        var tutorial = Shapes.Label(root, "SwipeHint", new Vector3(0f, Radius + 1.5f, -0.6f), "SWIPE TO SPIN!", 0.8f, Palette.Peg);
         tutorial.SceneObject.SetActive(false);
         wheel.m_Tutorial = tutorial.SceneObject;
         wheel.m_SpinStartFeedbacks = SpinFx(root, mesh);
@@ -66,7 +66,7 @@ public static class WheelPrefab
         chart.m_BorderColor = Palette.Wheel;
         var face = obj.AddComponent<WheelFace>();
         face.m_PieChart = chart;
-        float width = 2f * MathF.PI * Radius / SlabCount * 0.55f;
+        float width = 2f * MathF.PI * Radius / SlabCount * 1.25f;
         for (int k = 0; k < SlabCount; k++)
         {
             float a = WheelFace.AngleOf(k, SlabCount) * MathUtil.Deg2Rad;

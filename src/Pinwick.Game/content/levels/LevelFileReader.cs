@@ -8,6 +8,13 @@ namespace Pinwick.Content;
 /// of range, no finish gate) throws a <see cref="LevelFormatException"/> naming the file and the entry, so a level is
 /// refused whole rather than half built.
 /// </summary>
+/// <remarks>
+/// A file holds <c>"path"</c>, the [x, y, z] points the runner follows, and <c>"objects"</c>, each with a
+/// <c>"kind"</c> and <c>"at"</c> (distance along the path); <c>"offset"</c> is the distance to the path's right.
+/// Kinds: gate (left, right: signed ticket values), loot (count; 2 or more is a stack), obstacle (motion: static,
+/// moving or rotating; once; width), machine (game, required, optional neighbor: the index of the machine beside it),
+/// spinGate, finishGate (exactly one; every run object stands before it), finishTower and finishPie (beyond it).
+/// </remarks>
 public static class LevelFileReader
 {
     /// <summary>Largest sideways offset of an object from the path.</summary>
