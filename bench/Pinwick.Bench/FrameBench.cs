@@ -3,7 +3,7 @@ using Pinwick.Engine;
 
 namespace Pinwick.Bench;
 
-/// <summary>Cost of one headless frame with many spline followers and dynamic bodies, and its allocations.</summary>
+/// <summary>Cost of one headless frame with many spline followers, dynamic bodies and pending routines, and its allocations.</summary>
 public static class FrameBench
 {
     private const int WarmupFrames = 300;
@@ -13,14 +13,16 @@ public static class FrameBench
     {
         Measure("200 followers + 50 bodies", 200, 50);
         Measure("1000 followers", 1000, 0);
+        Measure("200 + 50 + 100 routines", 200, 50, 100);
     }
 
-    private static void Measure(string label, int followers, int bodies)
+    private static void Measure(string label, int followers, int bodies, int tickers = 0)
     {
         var host = new HeadlessHost(1f / 60f);
         var spline = BuildTrack();
         for (int i = 0; i < followers; i++) AddFollower(spline, i);
         BodyField.Add(bodies);
+        RoutineField.Add(tickers);
         host.Step(WarmupFrames);
 
         FrameTimer.Report(label, host, MeasuredFrames);

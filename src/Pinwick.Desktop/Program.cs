@@ -23,7 +23,6 @@ public static class Program
             return ExitOk;
         }
         Log.AddSink(new ConsoleLogSink());
-        if (options.Autoplay) Console.Error.WriteLine("--autoplay: the bot is not available yet; the fingers stay with the mouse.");
         return options.Headless ? HeadlessRunner.Run(options, SessionFor(options)) : RunWindowed(options);
     }
 

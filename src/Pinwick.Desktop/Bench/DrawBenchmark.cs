@@ -25,9 +25,14 @@ internal sealed class DrawBenchmark : IGameSession
         var benchOptions = options with { Frames = Frames, ScreenshotFile = options.ScreenshotFile };
         var loop = new FrameLoop(benchOptions, new DrawBenchmark(), realClock: true);
         var times = new List<double>(Frames);
+        long allocated = GC.GetAllocatedBytesForCurrentThread(), drawAllocated = window.DrawAllocatedBytes;
         bool ok = window.Run(loop, benchOptions, paced: false, frameSeconds: times);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        drawAllocated = window.DrawAllocatedBytes - drawAllocated;
         loop.Finish();
         Console.WriteLine(Summary(times));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bench-draw: allocated per frame {allocated / (double)Frames:0} bytes in all, {drawAllocated / (double)Frames:0} bytes while drawing"));
         return ok ? 0 : 1;
     }
 

@@ -21,8 +21,9 @@ internal static class DemoInterface
         tap.OutlineWidth = 6f;
         tap.OutlineColor = Ink;
         var play = Sprite(canvas, Icons.Button, new Vector2(0.5f, 0f), new Vector2(0, 520), new Vector2(560, 160), Green);
-        play.SceneObject.AddComponent<Button>();
-        Text(play.Transform, "PLAY", new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(520, 120), 72f, Color.White);
+        var caption = Text(play.Transform, "PLAY", new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(520, 120), 72f, Color.White);
+        int clicks = 0;
+        play.SceneObject.AddComponent<Button>().onClick = () => caption.Text = $"PLAY ×{++clicks}";
         for (int i = 0; i < 3; i++) Card(canvas, i);
         IconStrip(canvas);
         Progress(canvas);

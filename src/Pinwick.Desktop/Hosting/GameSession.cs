@@ -1,3 +1,4 @@
+using Pinwick.Bot;
 using Pinwick.Managers;
 
 namespace Pinwick.Desktop;
@@ -7,12 +8,16 @@ internal sealed class GameSession : IGameSession
 {
     public string StateName => GameManager.Instance is { } manager ? manager.m_State.ToString() : "Booting";
 
-    public void Start(DesktopOptions options, RunStats stats) =>
+    public void Start(DesktopOptions options, RunStats stats)
+    {
+        int seed = options.Seed ?? Random.Shared.Next();
         GameBoot.Start(new GameBootOptions
         {
             DataFolder = options.DataDir,
             RemoteConfigFile = options.RemoteConfigFile,
-            Seed = options.Seed ?? Random.Shared.Next(),
+            Seed = seed,
             Screen = options.Screen,
         });
+        if (options.Autoplay) AutoPlayer.Install(seed);
+    }
 }

@@ -14,6 +14,7 @@ internal sealed class WindowHost : IDisposable
     public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
     private const double TargetFrameSeconds = 1.0 / 60.0;
     private const float MaxFrameDelta = 0.1f;
+    private const double PaceNapSeconds = 0.002;
     private static readonly Raylib_cs.Color BarColor = new(18, 18, 28, 255);
 
     private readonly GameFont _font;
@@ -51,6 +52,9 @@ internal sealed class WindowHost : IDisposable
         return new WindowHost(options.BenchDraw ? null : RaylibAudioBackend.Open());
     }
 
+    /// <summary>Bytes the drawing has allocated on the managed heap since the window opened.</summary>
+    public long DrawAllocatedBytes { get; private set; }
+
     /// <summary>The sound device, when there is one.</summary>
     public RaylibAudioBackend? Audio { get; }
 
@@ -76,7 +80,8 @@ internal sealed class WindowHost : IDisposable
             if (_input.TakePressed(Key.F3)) overlay.Toggle();
             bool lastFrame = loop.LimitReached;
             double draw = DrawFrame(box, overlay, loop.WallSeconds, lastFrame ? options.ScreenshotFile : null);
-            if (paced && !lastFrame) Pace(last);
+            _input.Sample(box); // ending the drawing polled the window's events: every poll is followed by a sample
+            if (paced && !lastFrame) Pace(last, box);
             long now = Stopwatch.GetTimestamp();
             double frame = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
@@ -113,6 +118,7 @@ internal sealed class WindowHost : IDisposable
     private double DrawFrame(Letterbox box, FrameOverlay overlay, double now, string? capturePath)
     {
         long start = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
         _scene.Draw(box, Raylib.GetScreenHeight());
@@ -120,6 +126,7 @@ internal sealed class WindowHost : IDisposable
         overlay.Draw(box, _timings, now);
         if (capturePath is not null) Capture(capturePath);
         Raylib.EndDrawing();
+        DrawAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
@@ -142,15 +149,20 @@ internal sealed class WindowHost : IDisposable
         _captureFailure = saved ? null : $"The screenshot could not be saved to '{path}'.";
     }
 
-    /// <summary>Waits out the rest of a 60 Hz frame: sleeps most of it, then spins the last millisecond.</summary>
-    private static void Pace(long frameStart)
+    /// <summary>
+    /// Waits out the rest of a 60 Hz frame in short naps, looking at the window's events after each, so that a
+    /// click shorter than a frame still shows its press and its release.
+    /// </summary>
+    private void Pace(long frameStart, Letterbox box)
     {
         while (true)
         {
             double left = TargetFrameSeconds - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
             if (left <= 0) return;
-            if (left > 0.002) Thread.Sleep(TimeSpan.FromSeconds(left - 0.0015));
+            if (left > PaceNapSeconds) Thread.Sleep(TimeSpan.FromSeconds(PaceNapSeconds));
             else Thread.SpinWait(200);
+            Raylib.PollInputEvents();
+            _input.Sample(box);
         }
     }
 }

@@ -10,8 +10,11 @@ internal sealed class FrameOverlay(GameFont font, Func<string> stateName)
 {
     private const double RefreshSeconds = 0.25;
     private const float LineHeight = 18f;
+    private const float TextSize = LineHeight - 3f;
+    private const float Padding = 4f;
     private readonly string[] _lines = new string[4];
     private double _nextRefresh;
+    private float _width;
 
     public bool Visible { get; private set; }
 
@@ -30,9 +33,10 @@ internal sealed class FrameOverlay(GameFont font, Func<string> stateName)
             _nextRefresh = now + RefreshSeconds;
         }
         var origin = new Vector2(box.X + 8f, box.Y + 8f);
-        Raylib.DrawRectangle((int)origin.X - 4, (int)origin.Y - 4, 250, (int)(LineHeight * _lines.Length) + 8, new Raylib_cs.Color(0, 0, 0, 170));
+        Raylib.DrawRectangle((int)(origin.X - Padding), (int)(origin.Y - Padding), (int)(_width + 2 * Padding),
+            (int)(LineHeight * _lines.Length + 2 * Padding), new Raylib_cs.Color(0, 0, 0, 170));
         for (int i = 0; i < _lines.Length; i++)
-            font.Draw(_lines[i], origin + new Vector2(0f, i * LineHeight), LineHeight - 3f, Raylib_cs.Color.White);
+            font.Draw(_lines[i], origin + new Vector2(0f, i * LineHeight), TextSize, Raylib_cs.Color.White);
     }
 
     private void Refresh(FrameTimings t)
@@ -42,5 +46,7 @@ internal sealed class FrameOverlay(GameFont font, Func<string> stateName)
         _lines[1] = string.Format(c, "update {0:0.00} ms   physics {1:0.00} ms", t.UpdateMs, t.PhysicsMs);
         _lines[2] = string.Format(c, "draw {0:0.00} ms   objects {1}", t.DrawMs, World.ObjectCount);
         _lines[3] = "state " + stateName();
+        _width = 0f;
+        foreach (var line in _lines) _width = MathF.Max(_width, font.Measure(line).X * TextSize / GameFont.BaseSize);
     }
 }

@@ -17,17 +17,30 @@ public sealed class Camera : Behaviour
     public float OrthographicSize = 5f;
     public Color BackgroundColor = new(0.62f, 0.82f, 0.98f);
 
+    /// <summary>Searched depth first over the loaded scenes without allocating: the renderer asks every frame.</summary>
     public static Camera? Main
     {
         get
         {
-            foreach (var obj in SceneObject.FindAllWithTag(MainCameraTag))
+            var scenes = SceneManager.LoadedScenes;
+            for (int s = 0; s < scenes.Count; s++)
             {
-                var cam = obj.GetComponent<Camera>();
-                if (cam is not null && cam.Enabled) return cam;
+                var roots = scenes[s].RootObjects;
+                for (int r = 0; r < roots.Count; r++)
+                    if (FindMain(roots[r]) is { } cam) return cam;
             }
             return null;
         }
+    }
+
+    private static Camera? FindMain(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return null;
+        if (obj.Tag == MainCameraTag && obj.GetComponent<Camera>() is { Enabled: true } cam) return cam;
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FindMain(children[i].SceneObject) is { } found) return found;
+        return null;
     }
 
     public float Aspect => ScreenInfo.Aspect;

@@ -23,8 +23,10 @@ public static class World
     internal static readonly RoutineScheduler Routines = new();
     internal static readonly InvokeScheduler Invokes = new();
 
+    private const int DefaultMaxPhysicsSteps = 8;
+
     /// <summary>Most fixed steps run in one frame; the rest of a long frame is dropped.</summary>
-    public static int MaxPhysicsStepsPerFrame { get; set; } = 8;
+    public static int MaxPhysicsStepsPerFrame { get; set; } = DefaultMaxPhysicsSteps;
 
     /// <summary>Exceptions caught inside callbacks since the last reset (the loop carries on after each).</summary>
     public static IReadOnlyList<Exception> Exceptions => Caught;
@@ -61,6 +63,7 @@ public static class World
         _buildTarget = null;
         _buildDepth = 0;
         _physicsAccumulator = 0;
+        MaxPhysicsStepsPerFrame = DefaultMaxPhysicsSteps;
         SceneManager.Reset();
         GameTime.Reset();
         ScreenInfo.Reset();
@@ -157,8 +160,9 @@ public static class World
         {
             _buildDepth--;
             _buildTarget = previous;
+            // Also after a faulty builder: what it made before the fault comes to life instead of waiting for the next build.
+            if (_buildDepth == 0) FlushBuildQueue();
         }
-        if (_buildDepth == 0) FlushBuildQueue();
     }
 
     internal static void BuildInto(Scene scene, Action<Scene> build) => Build(() => build(scene), scene);
@@ -211,6 +215,7 @@ public static class World
     {
         foreach (var c in obj.Components.ToArray())
         {
+            if (obj.ActiveInHierarchy != active) return; // a callback flipped the object back; that call did the rest
             if (c is not Behaviour b || b.IsDestroyed) continue;
             if (active)
             {
@@ -383,19 +388,27 @@ public static class World
 
     private static void FlushDestroys()
     {
-        if (DelayedDestroys.Count > 0)
-        {
-            double now = GameTime.TimeAsDouble;
-            foreach (var (target, due) in DelayedDestroys.ToArray())
-                if (now + 1e-6 >= due) Destroy(target);
-            DelayedDestroys.RemoveAll(d => now + 1e-6 >= d.Due || d.Target.IsDestroyed);
-        }
+        if (DelayedDestroys.Count > 0) QueueDueDestroys(GameTime.TimeAsDouble);
         while (DestroyQueue.Count > 0)
         {
             var batch = DestroyQueue.ToArray();
             DestroyQueue.Clear();
             foreach (var target in batch) DestroyImmediate(target);
         }
+    }
+
+    /// <summary>Moves delayed destructions that are due into the queue, compacting the list in place.</summary>
+    private static void QueueDueDestroys(double now)
+    {
+        int kept = 0;
+        for (int i = 0; i < DelayedDestroys.Count; i++)
+        {
+            var pending = DelayedDestroys[i];
+            if (pending.Target.IsDestroyed) continue;
+            if (now + 1e-6 >= pending.Due) Destroy(pending.Target);
+            else DelayedDestroys[kept++] = pending;
+        }
+        DelayedDestroys.RemoveRange(kept, DelayedDestroys.Count - kept);
     }
 
     private static void DestroyObject(SceneObject obj)

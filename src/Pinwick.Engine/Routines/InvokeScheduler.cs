@@ -18,7 +18,7 @@ internal sealed class InvokeScheduler
 
     public void Schedule(Behaviour target, string methodName, float delay, float repeat)
     {
-        var method = target.GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var method = FindMethod(target.GetType(), methodName);
         if (method is null)
         {
             Log.Warning($"Invoke: '{target.GetType().Name}' has no parameterless method '{methodName}'.");
@@ -31,7 +31,6 @@ internal sealed class InvokeScheduler
     {
         foreach (var e in _entries)
             if (ReferenceEquals(e.Target, target) && (methodName is null || e.Method.Name == methodName)) e.Cancelled = true;
-        _entries.RemoveAll(static e => e.Cancelled);
     }
 
     public bool IsPending(Behaviour target, string methodName) =>
@@ -40,8 +39,12 @@ internal sealed class InvokeScheduler
     public void Run(double time)
     {
         if (_entries.Count == 0) return;
-        foreach (var e in _entries.ToArray())
+        // Calls scheduled by the callbacks join the list but wait for the next frame; cancelled ones are only
+        // marked until the end, so the list never shifts under this loop.
+        int n = _entries.Count;
+        for (int i = 0; i < n; i++)
         {
+            var e = _entries[i];
             if (e.Cancelled || e.Target.IsDestroyed || time + 1e-6 < e.Due) continue;
             if (e.Repeat > 0f) e.Due += e.Repeat;
             else e.Cancelled = true;
@@ -58,4 +61,16 @@ internal sealed class InvokeScheduler
     }
 
     public void Clear() => _entries.Clear();
+
+    /// <summary>The parameterless method of that name on the type or its bases, private ones included.</summary>
+    private static MethodInfo? FindMethod(Type type, string methodName)
+    {
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            var method = t.GetMethod(methodName, Declared, Type.EmptyTypes);
+            if (method is not null) return method;
+        }
+        return null;
+    }
 }

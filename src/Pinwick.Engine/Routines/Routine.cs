@@ -68,6 +68,7 @@ public sealed class Routine
                 Stop();
                 return;
             }
+            if (IsDone) return; // stopped from inside its own body
             if (!moved)
             {
                 _stack.Pop();
@@ -77,6 +78,9 @@ public sealed class Routine
             if (Accept(top.Current)) return;
         }
     }
+
+    // Kept out of Accept: a lambda there would allocate its capture on every yield, not just for operations.
+    private static Func<bool> DoneOf(SceneOperation op) => () => op.IsDone;
 
     /// <summary>Sets up the wait for a yielded value; false when execution continues at once.</summary>
     private bool Accept(object? yielded)
@@ -110,7 +114,7 @@ public sealed class Routine
             case SceneOperation op:
                 if (op.IsDone) return false;
                 _wait = WaitKind.Until;
-                _condition = () => op.IsDone;
+                _condition = DoneOf(op);
                 return true;
             case WaitUntil u:
                 _wait = WaitKind.Until;

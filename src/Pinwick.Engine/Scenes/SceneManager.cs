@@ -29,7 +29,9 @@ public static class SceneManager
     /// <summary>Builds a scene at once and keeps it for the whole run; it becomes the active scene.</summary>
     public static Scene LoadBootScene(string name)
     {
-        var scene = BuildNow(name);
+        var builder = SceneCatalog.GetBuilder(name);
+        var scene = Open(name);
+        World.BuildInto(scene, builder);
         scene.IsBoot = true;
         _active = scene;
         return scene;
@@ -78,10 +80,23 @@ public static class SceneManager
             op.Progress = Math.Min(0.9f, (OperationFrames - op.FramesLeft) / (float)OperationFrames);
             if (op.FramesLeft > 0) continue;
             Pending.Remove(op);
-            if (op.IsLoad) op.Scene = BuildNow(op.SceneName);
-            else Unload(op.Scene!);
-            op.Finish();
+            Complete(op);
         }
+    }
+
+    /// <summary>Builds or unloads the operation's scene; a fault in content or a listener is reported and the loop goes on.</summary>
+    private static void Complete(SceneOperation op)
+    {
+        try
+        {
+            if (op.IsLoad) Build(op.Scene = Open(op.SceneName));
+            else Unload(op.Scene!);
+        }
+        catch (Exception ex)
+        {
+            World.ReportException($"scene '{op.SceneName}'", ex);
+        }
+        op.Finish();
     }
 
     internal static void Reset()
@@ -91,17 +106,24 @@ public static class SceneManager
         _active = null;
     }
 
-    private static Scene BuildNow(string name)
+    private static Scene Open(string name)
     {
         var scene = new Scene(name, SceneCatalog.IndexOf(name)) { IsLoaded = true };
         Loaded.Add(scene);
-        World.BuildInto(scene, SceneCatalog.GetBuilder(name));
         return scene;
     }
 
+    private static void Build(Scene scene) => World.BuildInto(scene, SceneCatalog.GetBuilder(scene.Name));
+
     private static void Unload(Scene scene)
     {
-        foreach (var root in scene.RootObjects.ToArray()) World.DestroyImmediate(root);
+        // Objects that callbacks make during the unload join the scene's roots and go with it too.
+        while (scene.RootObjects.Count > 0)
+        {
+            var root = scene.RootObjects[0];
+            World.DestroyImmediate(root);
+            scene.RemoveRoot(root);
+        }
         scene.IsLoaded = false;
         Loaded.Remove(scene);
         if (ReferenceEquals(_active, scene)) _active = Loaded.Count > 0 ? Loaded[0] : null;

@@ -25,6 +25,13 @@ public sealed class SceneOperation : WaitInstruction
     {
         Progress = 1f;
         IsDone = true;
-        Completed?.Invoke(this);
+        try
+        {
+            Completed?.Invoke(this);
+        }
+        catch (Exception ex)
+        {
+            World.ReportException($"scene '{SceneName}'", ex);
+        }
     }
 }

@@ -8,10 +8,10 @@ namespace Pinwick.Content;
 public static class Prefabs
 {
     /// <summary>Height of the ticket chain above the track.</summary>
-    public const float ChainHeight = 1.2f;
+    public const float ChainHeight = 0.9f;
 
     /// <summary>Where the next ticket of the chain sits, ahead of a ticket.</summary>
-    public static readonly Vector3 NextTicketOffset = new(0f, 0f, 1.4f);
+    public static readonly Vector3 NextTicketOffset = new(0f, 0f, 1.05f);
 
     /// <summary>How many tickets each of the six loot stack models shows.</summary>
     public static readonly int[] StackSizes = [1, 3, 6, 10, 15, 22];

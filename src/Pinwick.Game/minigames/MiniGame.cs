@@ -1,5 +1,5 @@
 using Pinwick.Engine;
-using Pinwick.Engine.UI;
+using Pinwick.Managers;
 
 namespace Pinwick.Game;
 
@@ -27,13 +27,16 @@ public abstract class MiniGame : Behaviour
     public MiniGame? m_NeighborMinigame;
     public bool m_RightGate;
     public bool m_LeftGate;
-    public TextLabel? m_LevelTitleText;
+    public WorldLabel? m_LevelTitleText;
     public FeedbackPlayer? m_SetupFeedbacks;
     public FeedbackPlayer? m_ActiveFeedbacks;
     public FeedbackPlayer? m_DeactiveFeedbacks;
     public FeedbackPlayer? m_WinFeedbacks;
     public FeedbackPlayer? m_LoseFeedbacks;
     public bool m_isActive;
+
+    /// <summary>The play gate: player input acts only while the level is being played and the match runs.</summary>
+    public bool m_IsPlayGateOpen => m_isActive && GameManager.Instance is { m_State: GameManager.State.Playing };
 
     /// <summary>
     /// The ladder entry for a saved level: levels past the end use the last entry, levels below 0 the first;

@@ -37,6 +37,7 @@ internal static class MiniGameStart
 
     private static IEnumerator? Activation(MiniGame game) => game switch
     {
+        MiniGame_Basketball basketball => basketball.IE_Active(),
         PlaceholderTable table => table.IE_Active(),
         _ => null,
     };

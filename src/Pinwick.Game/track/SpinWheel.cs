@@ -94,6 +94,8 @@ public sealed class SpinWheel : Behaviour
         float degree = _RndDegree ? DrawStopAngle() : _TargetDegree;
         if (m_RotationFeedback is not null)
         {
+            // A re-roll turns on from where the last spin left the wheel instead of jumping back to its rest.
+            m_RotationFeedback.StartAngle = m_RotationFeedback.EndAngle % 360f;
             m_RotationFeedback.EndAngle = EndAngle(m_SpinDirection, degree, m_SpinWheel_RoundCount);
             m_RotationFeedback.AnimateRotationDuration = m_SpinWheel_RoundDuration;
         }

@@ -7,7 +7,7 @@ namespace Pinwick.Content;
 
 /// <summary>
 /// A stand-in table for a mini-game whose match is not built yet: it prepares its ticket machine like every
-/// mini-game, and once started it shows itself for a moment and then completes the level.
+/// mini-game, and once started it shows itself for a moment and then completes the level (if it is still being played).
 /// </summary>
 public sealed class PlaceholderTable : MiniGame
 {
@@ -26,12 +26,14 @@ public sealed class PlaceholderTable : MiniGame
     {
         LevelManager.Instance?.SelectCamera(m_VCam, 1f, 0f);
         m_ActiveFeedbacks.Play();
+        GameStats.RecordMatch(m_MiniGameName.ToString());
         yield return Wait.Seconds(0.3f);
         m_isActive = true;
         yield return Wait.Seconds(m_MatchDuration);
         m_isActive = false;
         m_DeactiveFeedbacks.Play();
-        GameManager.Instance?.CompleteLevel();
+        if (GameManager.Instance is not { m_State: GameManager.State.Playing } game) yield break;
+        game.CompleteLevel();
         m_WinFeedbacks.Play();
     }
 }

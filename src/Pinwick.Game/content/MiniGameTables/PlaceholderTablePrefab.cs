@@ -33,10 +33,13 @@ public static class PlaceholderTablePrefab
         ["6"] = MiniGame.MiniGameName.Nerf, ["7"] = MiniGame.MiniGameName.Whacamole,
     };
 
+    /// <summary>The game a shipped mini-game data names.</summary>
+    public static MiniGame.MiniGameName GameOf(MiniGameData data) => GamesById.GetValueOrDefault(data.m_Id, MiniGame.MiniGameName.Basketball);
+
     /// <summary>A template of the stand-in table, for the spin wheel to create in front of the gate.</summary>
     public static Prefab Template(MiniGameData data)
     {
-        var name = GamesById.GetValueOrDefault(data.m_Id, MiniGame.MiniGameName.Basketball);
+        var name = GameOf(data);
         return new Prefab(data.m_Title, () =>
         {
             var root = new SceneObject(data.m_Title + "Table");

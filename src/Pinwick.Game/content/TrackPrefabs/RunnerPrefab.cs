@@ -9,7 +9,7 @@ namespace Pinwick.Content;
 public static class RunnerPrefab
 {
     /// <summary>The general camera's place relative to the camera target: behind and above.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 11f, -13f);
+    public static readonly Vector3 CameraOffset = new(0f, 12f, -12f);
 
     public readonly record struct Parts(PlayerController Runner, Transform CameraTarget, VirtualCamera Camera);
 
@@ -25,7 +25,7 @@ public static class RunnerPrefab
         root.AddComponent<CollisionChecker>().m_isPlayer = true;
         var runner = root.AddComponent<PlayerController>();
         runner.m_Mesh = RunnerModel.Build(root.Transform);
-        runner.m_TotalTicketText = Shapes.Label(root.Transform, "TicketCount", new Vector3(0f, 3.4f, 0f), "0", 1.1f);
+        runner.m_TotalTicketText = Shapes.Label(root.Transform, "TicketCount", new Vector3(0f, 3.9f, -0.6f), "0", 1.2f);
         runner.m_BaseTicketFollowPos = Shapes.Point(root.Transform, "BaseTicketFollowPos", new Vector3(0f, Prefabs.ChainHeight, 1.3f));
         runner.m_CameraTarget = target;
         runner.m_TicketsPlaceholder = tickets;
@@ -40,7 +40,7 @@ public static class RunnerPrefab
         var target = new SceneObject("CameraTarget");
         Follower(target, path);
         target.AddComponent<CameraTarget>();
-        Shapes.Point(target.Transform, "LookPoint", new Vector3(0f, 1f, 10f));
+        Shapes.Point(target.Transform, "LookPoint", new Vector3(0f, 0f, 13f));
         return target.Transform;
     }
 

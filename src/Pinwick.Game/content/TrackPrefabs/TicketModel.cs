@@ -6,7 +6,7 @@ namespace Pinwick.Content;
 /// <summary>An arcade ticket: a thin orange-red slab with a light stripe; piles of them for loot stacks.</summary>
 public static class TicketModel
 {
-    public static readonly Vector3 Size = new(0.7f, 0.08f, 1.0f);
+    public static readonly Vector3 Size = new(0.85f, 0.1f, 0.95f);
 
     public static void Slab(Transform parent, Vector3 position, float turn = 0f)
     {

@@ -9,15 +9,18 @@ public static class TrackScenery
     public const float PlatformWidth = 15.6f;
     public const float TileLength = 8f;
 
-    /// <summary>Lays the platform tiles along the whole path; returns the tiles (for their colliders).</summary>
+    /// <summary>Tiles of platform laid behind the start, so the camera behind the runner sees track below it.</summary>
+    public const int ApronTiles = 3;
+
+    /// <summary>Lays the platform tiles along the whole path and a short apron behind its start; returns the tiles.</summary>
     public static List<Transform> Platform(Spline path, Transform parent)
     {
         var tiles = new List<Transform>();
         int count = (int)MathF.Ceiling(path.Length / TileLength);
-        for (int i = 0; i < count; i++)
+        for (int i = -ApronTiles; i < count; i++)
         {
             float d = Math.Min((i + 0.5f) * TileLength, path.Length);
-            var tile = Place(path, parent, "Tile", d, 0f);
+            var tile = d >= 0f ? Place(path, parent, "Tile", d, 0f) : Behind(path, parent, d);
             Shapes.Box(tile, "Top", new(0f, -0.25f, 0f), new(PlatformWidth, 0.5f, TileLength + 0.7f), Palette.Platform);
             Shapes.Box(tile, "Trim", new(0f, -0.8f, 0f), new(PlatformWidth + 0.5f, 0.7f, TileLength + 0.7f), Palette.PlatformEdge);
             tiles.Add(tile);
@@ -47,6 +50,15 @@ public static class TrackScenery
         var sample = path.Sample(distance);
         var t = Shapes.Point(parent, name, sample.Position + sample.Right * offset);
         t.Rotation = sample.Rotation;
+        return t;
+    }
+
+    /// <summary>A point on the straight line back from the path's start, <paramref name="distance"/> (negative) along it.</summary>
+    private static Transform Behind(Spline path, Transform parent, float distance)
+    {
+        var start = path.Sample(0f);
+        var t = Shapes.Point(parent, "Apron", start.Position + start.Tangent * distance);
+        t.Rotation = start.Rotation;
         return t;
     }
 

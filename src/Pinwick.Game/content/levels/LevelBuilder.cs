@@ -58,7 +58,7 @@ public static class LevelBuilder
         var machine = MachinePrefab.Build(at);
         float side = entry.Offset >= 0f ? 1f : -1f;
         var tableAt = TrackScenery.Place(path, objects, $"{game}Table", entry.At + TablePlacement.X, side * TablePlacement.Y);
-        var table = PlaceholderTablePrefab.Build(tableAt, game, GameTitles.Title(game), GameTitles.Colour(game));
+        var table = MiniGameTables.Build(tableAt, game);
         table.m_TicketMatic = machine;
         table.m_RequiredTicketCount = entry.Required;
         machine.m_MiniGame = table;
@@ -77,13 +77,13 @@ public static class LevelBuilder
         }
     }
 
-    /// <summary>Mini-games without a table of their own yet get the stand-in, so every spin result can be played.</summary>
+    /// <summary>Every mini-game gets its table template, so every spin result can be played.</summary>
     private static void GiveSpinResultsATable()
     {
         var games = GameManager.Instance?.m_MiniGameDatas;
         if (games is null) return;
         foreach (var data in games)
-            if (!data.IsDecoy && data.m_Prefab is null) data.m_Prefab = PlaceholderTablePrefab.Template(data);
+            if (!data.IsDecoy && data.m_Prefab is null) data.m_Prefab = MiniGameTables.Template(data);
     }
 
     private static void Ground(Spline path, string name)

@@ -18,4 +18,8 @@ public partial class MiniGame_Airhockey : MiniGame<MiniGame_Airhockey.MiniGameLe
         get => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_Airhockey;
         set => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_Airhockey = value;
     }
+
+    protected override ref int SavedLevel => ref Player.m_Data.m_MiniGame_AirhockeyLevel;
+
+    protected override string? LevelTitle(MiniGameLevelProperty entry) => entry.m_LevelTitle;
 }

@@ -17,4 +17,8 @@ public partial class MiniGame_Basketball : MiniGame<MiniGame_Basketball.MiniGame
         get => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_Basketball;
         set => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_Basketball = value;
     }
+
+    protected override ref int SavedLevel => ref Player.m_Data.m_MiniGame_BasketballLevel;
+
+    protected override string? LevelTitle(MiniGameLevelProperty entry) => entry.m_LevelTitle;
 }

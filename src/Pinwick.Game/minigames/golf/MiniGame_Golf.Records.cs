@@ -18,4 +18,8 @@ public partial class MiniGame_Golf : MiniGame<MiniGame_Golf.MiniGameLevelPropert
         get => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_Golf;
         set => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_Golf = value;
     }
+
+    protected override ref int SavedLevel => ref Player.m_Data.m_MiniGame_GolfLevel;
+
+    protected override string? LevelTitle(MiniGameLevelProperty entry) => entry.m_LevelTitle;
 }

@@ -18,4 +18,8 @@ public partial class MiniGame_Horse : MiniGame<MiniGame_Horse.MiniGameLevelPrope
         get => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_HorseRace;
         set => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_HorseRace = value;
     }
+
+    protected override ref int SavedLevel => ref Player.m_Data.m_MiniGame_HorseRaceLevel;
+
+    protected override string? LevelTitle(MiniGameLevelProperty entry) => entry.m_LevelTitle;
 }

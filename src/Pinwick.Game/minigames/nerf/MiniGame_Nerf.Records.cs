@@ -19,4 +19,8 @@ public partial class MiniGame_Nerf : MiniGame<MiniGame_Nerf.MiniGameLevelPropert
         get => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_Nerf;
         set => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_Nerf = value;
     }
+
+    protected override ref int SavedLevel => ref Player.m_Data.m_MiniGame_NerfLevel;
+
+    protected override string? LevelTitle(MiniGameLevelProperty entry) => entry.m_LevelTitle;
 }

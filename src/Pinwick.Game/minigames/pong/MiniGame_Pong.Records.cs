@@ -17,4 +17,8 @@ public partial class MiniGame_Pong : MiniGame<MiniGame_Pong.MiniGameLevelPropert
         get => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_Pong;
         set => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_Pong = value;
     }
+
+    protected override ref int SavedLevel => ref Player.m_Data.m_MiniGame_PongLevel;
+
+    protected override string? LevelTitle(MiniGameLevelProperty entry) => entry.m_LevelTitle;
 }

@@ -16,4 +16,8 @@ public partial class MiniGame_Skeeball : MiniGame<MiniGame_Skeeball.MiniGameLeve
         get => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_Skeeball;
         set => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_Skeeball = value;
     }
+
+    protected override ref int SavedLevel => ref Player.m_Data.m_MiniGame_SkeeballLevel;
+
+    protected override string? LevelTitle(MiniGameLevelProperty entry) => entry.m_LevelTitle;
 }

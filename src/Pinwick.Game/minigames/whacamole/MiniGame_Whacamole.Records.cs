@@ -19,4 +19,8 @@ public partial class MiniGame_Whacamole : MiniGame<MiniGame_Whacamole.MiniGameLe
         get => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_Whacamole;
         set => RemoteVariables.Instance!.m_Data.m_MiniGameLevelProperties_Whacamole = value;
     }
+
+    protected override ref int SavedLevel => ref Player.m_Data.m_MiniGame_WhacamoleLevel;
+
+    protected override string? LevelTitle(MiniGameLevelProperty entry) => entry.m_LevelTitle;
 }

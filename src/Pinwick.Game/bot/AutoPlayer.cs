@@ -1,0 +1,168 @@
+using System.Numerics;
+using Pinwick.Controllers;
+using Pinwick.Engine;
+using Pinwick.Engine.Input;
+using Pinwick.Game;
+using Pinwick.Managers;
+
+namespace Pinwick.Bot;
+
+/// <summary>
+/// A bot that plays whole levels through the same fingers a person uses: it taps the play buttons, steers the
+/// runner by dragging, spins the wheel and approves its result, swipes in basketball, collects the reward (now
+/// and then claims it), closes adverts and restarts after a failed level. A tool for demos and soak runs: it
+/// reads the game's objects to decide, and changes nothing but the fingers.
+/// </summary>
+public sealed class AutoPlayer : WorldSystem
+{
+    private const int TapFinger = 0;
+    private const int SteerFinger = 1;
+
+    /// <summary>Pixels a steering finger moves at most per frame.</summary>
+    private const float SteerStep = 60f;
+
+    private readonly ScriptedInput _fingers = new();
+    private readonly Steering _steering = new();
+    private Random _random = new(0);
+    private float _pause;
+    private Vector2? _steer;
+
+    /// <summary>Before the interface (−200) and the input (−100), so the fingers it moves are read the same frame.</summary>
+    public override int Order => -300;
+
+    /// <summary>Share of completed levels whose reward the bot claims through the chance meter's advert.</summary>
+    public float ClaimChance { get; set; } = 0.25f;
+
+    /// <summary>Share of basketball swipes that go too far sideways and miss.</summary>
+    public float MissChance { get; set; } = 0.15f;
+
+    /// <summary>Makes the bot the input's source in the current world.</summary>
+    public static AutoPlayer Install(int seed)
+    {
+        var bot = World.GetSystem<AutoPlayer>();
+        bot._random = new Random(seed);
+        World.GetSystem<InputSystem>().Source = bot._fingers;
+        return bot;
+    }
+
+    public override void Input()
+    {
+        if (!_fingers.IsIdle) return;
+        if (_pause > 0f)
+        {
+            _pause -= GameTime.UnscaledDeltaTime;
+            return;
+        }
+        if (GameManager.Instance is { } game) Decide(game);
+    }
+
+    private void Decide(GameManager game)
+    {
+        if (Tap("OnClickClose")) return;
+        switch (game.m_State)
+        {
+            case GameManager.State.WaitingTapToPlay:
+            case GameManager.State.WaitingPlayerAct:
+                Tap("OnClickPlayBtn");
+                break;
+            case GameManager.State.Playing:
+                Play();
+                break;
+            case GameManager.State.Completed:
+                Collect();
+                break;
+            case GameManager.State.Failed:
+                Tap("OnClickRestartBtn");
+                break;
+        }
+    }
+
+    private void Play()
+    {
+        if (SceneObject.FindFirst<MiniGame_Basketball>() is { m_isActive: true } match)
+        {
+            Shoot(match);
+            return;
+        }
+        if (SceneObject.FindAll<SpinWheel>().Any(w => w.m_isSpinMode))
+        {
+            Swipe(0f);
+            return;
+        }
+        if (Tap("OnClickApplyMechanic")) return;
+        var runner = LevelManager.Instance?.m_PlayerController;
+        if (runner != null && runner.m_isActive && runner.m_AllowMove && runner.m_SplineController != null) Steer(runner);
+        else LiftSteer();
+    }
+
+    private void Collect()
+    {
+        if (Tap("OnClickUnlockGameBtn")) return;
+        bool claim = _random.NextDouble() < ClaimChance;
+        if (claim && Tap("OnClickClaimBtn")) return;
+        Tap("OnClickCollectBtn");
+    }
+
+    /// <summary>A swipe up, mostly within a hundred pixels sideways, now and then far to one side.</summary>
+    private void Shoot(MiniGame_Basketball match)
+    {
+        if (match.m_Basketball_PlayerController is not { m_ReadyForShoot: true }) return;
+        bool miss = _random.NextDouble() < MissChance;
+        float dx = miss ? (_random.Next(2) == 0 ? -1f : 1f) * (150f + 150f * (float)_random.NextDouble()) : 80f * ((float)_random.NextDouble() - 0.5f);
+        Swipe(dx);
+        _pause = 0.2f + 0.4f * (float)_random.NextDouble();
+    }
+
+    private void Swipe(float dx)
+    {
+        LiftSteer();
+        var from = new Vector2(ScreenInfo.Width * 0.5f, ScreenInfo.Height * 0.25f);
+        _fingers.Swipe(from, from + new Vector2(dx, ScreenInfo.Height * 0.3f), 6, TapFinger);
+        _pause = Math.Max(_pause, 0.3f);
+    }
+
+    /// <summary>Taps the button calling <paramref name="handler"/> when one is shown; true when it did.</summary>
+    private bool Tap(string handler)
+    {
+        if (ScreenButtons.Find(handler) is not { } point) return false;
+        LiftSteer();
+        _fingers.Tap(point, TapFinger);
+        _pause = 0.3f + 0.5f * (float)_random.NextDouble();
+        return true;
+    }
+
+    /// <summary>Holds a finger on the track and moves it so the runner drifts towards the wanted offset.</summary>
+    private void Steer(PlayerController runner)
+    {
+        if (_steer is null)
+        {
+            var start = new Vector2(ScreenInfo.Width * 0.5f, ScreenInfo.Height * 0.35f);
+            if (!ScreenButtons.IsFree(start)) return;
+            _steer = start;
+            _fingers.Down(start, SteerFinger);
+            return;
+        }
+        float? target = _steering.Target(runner);
+        if (target is null) return;
+        // the runner's offset falls by (pixels × sensitivity × fixed step) for every pixel dragged to the right
+        float perPixel = runner.m_SwipeMotionSensitivity * GameTime.FixedDeltaTime;
+        float pixels = perPixel <= 0f ? 0f : -(target.Value - runner.m_SplineController!.Offset) / perPixel;
+        float step = Math.Clamp(pixels, -SteerStep, SteerStep);
+        if (MathF.Abs(step) < 1f) return;
+        var next = _steer.Value + new Vector2(step, 0f);
+        if (next.X < 0f || next.X > ScreenInfo.Width)
+        {
+            LiftSteer();
+            return;
+        }
+        _steer = next;
+        _fingers.Move(next, SteerFinger);
+    }
+
+    private void LiftSteer()
+    {
+        if (_steer is null) return;
+        _fingers.Up(SteerFinger);
+        _steer = null;
+    }
+}

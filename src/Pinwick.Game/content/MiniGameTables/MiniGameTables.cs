@@ -1,0 +1,19 @@
+using Pinwick.Engine;
+using Pinwick.Game;
+
+namespace Pinwick.Content;
+
+/// <summary>Which table each mini-game is played on: its own where it is built, the stand-in otherwise.</summary>
+public static class MiniGameTables
+{
+    /// <summary>Dresses <paramref name="at"/> as the table of <paramref name="game"/> and returns its match.</summary>
+    public static MiniGame Build(Transform at, MiniGame.MiniGameName game) => game switch
+    {
+        MiniGame.MiniGameName.Basketball => BasketballTable.Build(at),
+        _ => PlaceholderTablePrefab.Build(at, game, GameTitles.Title(game), GameTitles.Colour(game)),
+    };
+
+    /// <summary>The template the spin wheel creates in front of its gate for <paramref name="data"/>.</summary>
+    public static Prefab Template(MiniGameData data) =>
+        PlaceholderTablePrefab.GameOf(data) == MiniGame.MiniGameName.Basketball ? BasketballTable.Template : PlaceholderTablePrefab.Template(data);
+}

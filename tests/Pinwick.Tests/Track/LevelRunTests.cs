@@ -1,0 +1,32 @@
+using Pinwick.Engine;
+using Pinwick.Game;
+using Pinwick.Managers;
+using Pinwick.Tests.Flow;
+
+namespace Pinwick.Tests.Track;
+
+public class LevelRunTests
+{
+    public static TheoryData<int> Levels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
+
+    /// <summary>
+    /// A runner left in the middle of the track runs each shipped level to its end: it stops at the finish gate
+    /// in spin mode, or at a machine whose match then ends the level. Nothing throws on the way.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EveryLevelBuildsAndRunsToItsEnd(int level)
+    {
+        using var flow = new FlowFixture(frameTime: 1f / 50f, debug: true);
+        GlobalVariables.m_StartLevel = level;
+        flow.PlayLevel();
+        Assert.Equal($"Level_{level}", SceneManager.ActiveScene!.Name);
+        var runner = LevelManager.Instance!.m_PlayerController!;
+        Assert.True(flow.Host.RunUntil(() => !runner.m_isActive, 60f), $"still running at {runner.m_SplineController!.Distance}");
+        var finish = LevelManager.Instance.m_SpinGates.Single(g => g.m_isFinishGate);
+        bool spinning = finish.m_SpinWheel!.m_isSpinMode;
+        Assert.True(spinning || runner.m_inMiniGame);
+        if (spinning) Assert.Equal(0, runner.GetTickesTotalCount());
+        Assert.Empty(World.Exceptions);
+    }
+}
