@@ -1,4 +1,5 @@
 using Pinwick.Engine;
+using Pinwick.Game;
 using Pinwick.LevelLoop;
 using Pinwick.Managers;
 using Pinwick.Services;
@@ -113,5 +114,25 @@ public sealed class FlowScreensTests : IDisposable
         Assert.True(AdsManager.Instance!.m_RewardStatePopup!.m_Container!.ActiveSelf);
         _ui.Tap(spin.GetComponentsInChildren<UIButton>().First(b => b.SceneObject.Name == "ApplyBtn"));
         Assert.Equal(1, _ui.Sent("play_mechanic"));
+    }
+
+    [Fact]
+    public void TheWheelSpinsAgainAFifthOfASecondAfterTheCompletedAd()
+    {
+        _ui.Flow.PlayLevel();
+        var gate = new SceneObject("SpinGate").AddComponent<SpinGate>();
+        var wheel = new SceneObject("SpinWheel", gate.Transform).AddComponent<SpinWheel>();
+        gate.m_SpinWheel = wheel;
+        Game.m_LastSpinGate = gate;
+        _ui.Host.Step();
+        wheel.m_isSpinning = false;
+        _ui.WaitForRewardedAd();
+        GameScreen.Instance!.OnClickReRoll();
+        Assert.Equal(1, _ui.Sent("rw_spin_again"));
+        _ui.RunUntil(() => GameServices.SimulatedAds.Current is null, "ended the ad", 5f);
+        _ui.Host.RunFor(0.15f);
+        Assert.False(wheel.m_isSpinning);
+        _ui.Host.RunFor(0.1f);
+        Assert.True(wheel.m_isSpinning);
     }
 }
