@@ -86,6 +86,21 @@ public sealed class CompletedScreenTests : IDisposable
         Assert.Equal((offer, 100), (screen.m_TempCoin, Balance));
     }
 
+    [Fact]
+    public void AFailedClaimAdGivesTheButtonsBackWithoutPaying()
+    {
+        var screen = Complete();
+        _ui.WaitForRewardedAd();
+        Services.GameServices.SimulatedAds.Settings.m_RewardedFailureRate = 1f;
+        screen.OnClickClaimBtn();
+        Assert.False(screen.m_ClaimBtn!.Interactable);
+        _ui.Host.Step(2);
+        Assert.True(screen.m_ClaimBtn.Interactable);
+        Assert.Null(SceneObjectAd()!.Current);
+        _ui.Host.RunFor(1f);
+        Assert.Equal((100, GameManager.State.Completed), (Balance, Game.m_State));
+    }
+
     private static AdOverlay? SceneObjectAd() => Pinwick.Engine.SceneObject.FindFirst<AdOverlay>();
 
     [Theory]
