@@ -9,5 +9,6 @@ public sealed class ConsoleLogSink : ILogSink
     {
         if (entry.Level < MinimumLevel) return;
         Console.Error.WriteLine(entry.Level == LogLevel.Info ? entry.Message : $"{entry.Level}: {entry.Message}");
+        if (entry.Level == LogLevel.Exception && entry.StackTrace.Length > 0) Console.Error.WriteLine(entry.StackTrace);
     }
 }

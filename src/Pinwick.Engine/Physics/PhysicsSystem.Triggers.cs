@@ -26,9 +26,10 @@ public sealed partial class PhysicsSystem
             var travel = body.Handle!.Position.ToN() - body.StepStart;
             var bounds = collider.Shape!.WorldBoundingBox;
             var half = (bounds.Max.ToN() - bounds.Min.ToN()) * 0.5f;
-            float radius = MathF.Min(half.X, MathF.Min(half.Y, half.Z));
+            // A flat or freshly scaled-down collider has a zero-thin box: sweep at least a tiny sphere.
+            float radius = MathF.Max(MathF.Min(half.X, MathF.Min(half.Y, half.Z)), 1e-4f);
             float distance = travel.Length();
-            if (distance <= radius) continue;
+            if (!float.IsFinite(distance) || distance <= radius) continue;
             _sweeping = collider;
             var start = bounds.Center.ToN() - travel;
             _space.DynamicTree.SweepCastSphere(radius, start.ToJ(), (travel / distance).ToJ(), distance, _sweepTriggerPre, _collectSweptTrigger,

@@ -22,6 +22,18 @@ public class TriggerTests
     }
 
     [Fact]
+    public void AFastBodyScaledToNothingFarFromTheOriginStepsWithoutFaults()
+    {
+        var host = new HeadlessHost(1f / 60f);
+        Bodies.Box("zone", new Vector3(0, 0, 20010), new Vector3(4, 4, 4), trigger: true);
+        var ball = Bodies.Ball("ball", new Vector3(0, 0, 20000), gravity: false);
+        ball.Transform.LocalScale = Vector3.Zero;
+        ball.GetComponent<RigidBody>()!.Velocity = new Vector3(0, 0, 60);
+        host.Step(30);
+        Assert.Empty(World.Exceptions);
+    }
+
+    [Fact]
     public void TriggerNeverPushesAndStaysAreReportedEachStep()
     {
         var host = new HeadlessHost(1f / 50f);
