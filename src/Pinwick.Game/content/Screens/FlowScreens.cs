@@ -26,7 +26,7 @@ public static class FlowScreens
         var parts = ScreenKit.Build<SplashScreen>("SplashScreen", screens, UiPalette.Splash);
         var body = parts.Body.Transform;
         UiKit.Icon("Ticket", body, new Vector2(0f, 380f), 260f, Icons.Ticket, UiPalette.Gold);
-        UiKit.Label("Title", body, new Vector2(0f, 120f), new Vector2(1000f, 200f), "ARCADE DASH", 150f, UiPalette.Gold);
+        UiKit.Label("Title", body, new Vector2(0f, 120f), new Vector2(1040f, 200f), "ARCADE DASH", 132f, UiPalette.Gold).WordWrap = false;
         UiKit.Label("Tagline", body, new Vector2(0f, -20f), new Vector2(1000f, 90f), "Run. Collect. Win the arcade!", 56f);
         UiKit.Image("LoadingTrack", body, new Vector2(0f, -520f), new Vector2(700f, 44f), UiPalette.SplashDeep, Icons.Rounded);
         var slider = UiKit.Rect("LoadingSlider", body, new Vector2(0f, -520f), new Vector2(680f, 28f)).SceneObject.AddComponent<Slider>();

@@ -6,7 +6,7 @@ namespace Pinwick.Content.Screens;
 public static class UiPalette
 {
     public static readonly Color Ink = Color.FromHex("#2B2140");
-    public static readonly Color Backdrop = Color.FromHex("#1A1330B8");
+    public static readonly Color Backdrop = Color.FromHex("#1A1330D4");
     public static readonly Color Splash = Color.FromHex("#5B3FA8");
     public static readonly Color SplashDeep = Color.FromHex("#3A2775");
     public static readonly Color Pill = Color.FromHex("#2B2140C0");
