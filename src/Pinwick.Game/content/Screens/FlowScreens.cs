@@ -60,11 +60,12 @@ public static class FlowScreens
         var body = parts.Body.Transform;
         var play = UiKit.Image("PlayBtn", body, new Vector2(0f, -100f), new Vector2(1080f, 1400f), Color.Clear);
         play.SceneObject.AddComponent<Engine.UI.Button>().onClick = parts.Screen.OnClickPlayBtn;
-        var pulse = ButtonKit.PulseHolder("TapToRun", body, new Vector2(0f, -420f), new Vector2(900f, 180f));
+        // Where the tap-to-play words were, above the runner, so they never cover it.
+        var pulse = ButtonKit.PulseHolder("TapToRun", body, new Vector2(0f, 300f), new Vector2(900f, 180f));
         UiKit.Label("Text", pulse, Vector2.Zero, new Vector2(900f, 180f), "TAP TO RUN", 120f);
-        UiKit.Icon("Left", body, new Vector2(-300f, -580f), 90f, Icons.ArrowUp).Transform.LocalRotation = MathUtil.Euler(0f, 0f, 90f);
-        UiKit.Label("Hint", body, new Vector2(0f, -580f), new Vector2(560f, 90f), "DRAG TO STEER", 52f);
-        UiKit.Icon("Right", body, new Vector2(300f, -580f), 90f, Icons.ArrowUp).Transform.LocalRotation = MathUtil.Euler(0f, 0f, -90f);
+        UiKit.Icon("Left", body, new Vector2(-300f, 150f), 90f, Icons.ArrowUp).Transform.LocalRotation = MathUtil.Euler(0f, 0f, 90f);
+        UiKit.Label("Hint", body, new Vector2(0f, 150f), new Vector2(560f, 90f), "DRAG TO STEER", 52f);
+        UiKit.Icon("Right", body, new Vector2(300f, 150f), 90f, Icons.ArrowUp).Transform.LocalRotation = MathUtil.Euler(0f, 0f, -90f);
         TopBar.Build(body);
     }
 
