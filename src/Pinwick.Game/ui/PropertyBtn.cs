@@ -23,6 +23,10 @@ public sealed class PropertyBtn : Behaviour
     public TextLabel? m_TitleText;
     public SceneObject? m_RewardedContainer;
     public SceneObject? m_CostContainer;
+    /// <summary>The coin beside the cost; hidden at the top level, where nothing is for sale.</summary>
+    public SceneObject? m_CostIcon;
+    /// <summary>A grey cover over the cost face, shown at the top level behind "COMING SOON".</summary>
+    public SceneObject? m_TopLevelShade;
     public Image? m_Icon;
     public int m_PropertyId;
 
@@ -67,12 +71,14 @@ public sealed class PropertyBtn : Behaviour
         {
             bool unaffordable = next.m_Cost > PlayerData.Instance!.m_Data.m_Currencies.m_Coin.m_Value;
             SetFaces(rewarded: unaffordable);
+            SetTopLevelLook(false);
             SetText(m_CostText, Format(next.m_Cost));
             SetText(m_ValueText, "+" + Format(next.m_Value));
         }
         else
         {
             SetFaces(rewarded: false);
+            SetTopLevelLook(true);
             SetText(m_CostText, TopLevelText);
             if (m_Btn != null) m_Btn.Interactable = false;
             SetText(m_ValueText, string.Empty);
@@ -91,6 +97,12 @@ public sealed class PropertyBtn : Behaviour
     {
         if (m_RewardedContainer != null) m_RewardedContainer.SetActive(rewarded);
         if (m_CostContainer != null) m_CostContainer.SetActive(!rewarded);
+    }
+
+    private void SetTopLevelLook(bool topLevel)
+    {
+        if (m_CostIcon != null) m_CostIcon.SetActive(!topLevel);
+        if (m_TopLevelShade != null) m_TopLevelShade.SetActive(topLevel);
     }
 
     private static void SetText(TextLabel? label, string text)

@@ -31,7 +31,6 @@ public sealed class FlowScreensTests : IDisposable
         Assert.True(ContentShown(tap));
         Assert.False(ContentShown(SplashScreen.Instance!));
         _ui.Tap(Find(tap, "PlayBtn"));
-        tap.OnClickPlayBtn();
         _ui.Flow.RunUntil(GameManager.State.WaitingPlayerAct);
         _ui.Host.Step(20);
         Assert.False(ContentShown(tap));
@@ -41,6 +40,25 @@ public sealed class FlowScreensTests : IDisposable
         _ui.Host.Step(20);
         Assert.True(ContentShown(GameScreen.Instance!));
         Assert.False(ContentShown(WaitPlayerActScreen.Instance!));
+    }
+
+    [Theory]
+    [InlineData("TapToPlayScreen", "Text", GameManager.State.WaitingPlayerAct)]
+    [InlineData("TapToPlayScreen", "Hint", GameManager.State.WaitingPlayerAct)]
+    [InlineData("WaitPlayerActScreen", "Text", GameManager.State.Playing)]
+    [InlineData("WaitPlayerActScreen", "Hint", GameManager.State.Playing)]
+    public void ATapOnAWaitingScreensWordsPassesTheWait(string screen, string label, GameManager.State next)
+    {
+        _ui.Flow.RunUntil(GameManager.State.WaitingTapToPlay);
+        if (screen == "WaitPlayerActScreen")
+        {
+            FlowFixture.TapAction.m_IsTapToPlayPassed = true;
+            _ui.Flow.RunUntil(GameManager.State.WaitingPlayerAct);
+        }
+        _ui.Host.RunFor(0.5f);
+        var words = SceneObject.Find(screen)!.GetComponentsInChildren<Pinwick.Engine.UI.TextLabel>().First(l => l.SceneObject.Name == label);
+        _ui.Tap(words);
+        _ui.Flow.RunUntil(next);
     }
 
     private FailedScreen FailLevel()

@@ -36,6 +36,8 @@ public sealed class HudWidgetTests : IDisposable
         button.m_ValueText = Label("Value", root.Transform);
         button.m_RewardedContainer = new SceneObject("Rewarded", root.Transform);
         button.m_CostContainer = new SceneObject("Cost", root.Transform);
+        button.m_CostIcon = new SceneObject("Coin", button.m_CostContainer.Transform);
+        button.m_TopLevelShade = new SceneObject("Shade", button.m_CostContainer.Transform);
         return (button, upgrades);
     }
 
@@ -51,10 +53,12 @@ public sealed class HudWidgetTests : IDisposable
         button.UpdateState();
         Assert.Equal((adFace, !adFace), (button.m_RewardedContainer!.ActiveSelf, button.m_CostContainer!.ActiveSelf));
         Assert.Equal(("150", "+2", "LEVEL 1"), (button.m_CostText!.Text, button.m_ValueText!.Text, button.m_LevelText!.Text));
+        Assert.Equal((true, false), (button.m_CostIcon!.ActiveSelf, button.m_TopLevelShade!.ActiveSelf));
         button.OnClick();
         Assert.Equal((2, balanceAfter), (upgrades.m_Property_2_Level, Coins.m_Value));
         Assert.Equal([sent], Events());
         Assert.Equal(PropertyBtn.TopLevelText, button.m_CostText.Text);
+        Assert.Equal((false, true), (button.m_CostIcon.ActiveSelf, button.m_TopLevelShade.ActiveSelf));
     }
 
     [Fact]

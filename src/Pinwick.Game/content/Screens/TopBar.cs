@@ -11,12 +11,15 @@ public static class TopBar
 {
     private const float Y = -100f;
 
-    /// <summary>Builds the bar into <paramref name="body"/> and returns the coin icon, where rewards fly to.</summary>
-    public static Transform Build(Transform body, bool withSettings)
+    /// <summary>
+    /// Builds the bar into <paramref name="body"/> and returns the coin icon, where rewards fly to. Build it after the
+    /// screen's own widgets, so the settings drop-down opens in front of them.
+    /// </summary>
+    public static Transform Build(Transform body)
     {
         LevelPill(body);
         var coin = CoinPill(body);
-        if (withSettings) SettingsMenu.Build(body, new Vector2(100f, Y));
+        SettingsMenu.Build(body, new Vector2(100f, Y));
         return coin;
     }
 

@@ -21,6 +21,7 @@ public static class UiPalette
     public static readonly Color Accent = Color.FromHex("#FF4FD8");
     public static readonly Color Track = Color.FromHex("#FFFFFF40");
     public static readonly Color Text = Color.White;
+    public static readonly Color Disabled = Color.FromHex("#A9A3B8");
 
     /// <summary>The chance meter's zone colours from the edges (x2) to the middle (x5).</summary>
     public static readonly Color[] Zones =

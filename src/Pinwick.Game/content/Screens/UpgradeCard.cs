@@ -21,20 +21,33 @@ public static class UpgradeCard
         property.m_TitleText = UiKit.Label("Title", card, new Vector2(0f, 20f), new Vector2(300f, 64f), title, 50f, UiPalette.CardText, outline: false);
         property.m_LevelText = UiKit.Label("Level", card, new Vector2(0f, -32f), new Vector2(300f, 50f), "LEVEL 1", 38f, UiPalette.CardSubtle, outline: false);
         property.m_ValueText = UiKit.Label("Value", card, new Vector2(0f, -84f), new Vector2(300f, 56f), "+1", 48f, color, outline: false);
-        property.m_CostContainer = Face(card, "CostFace", UiPalette.Go, Icons.Coin, out var cost);
+        property.m_CostContainer = Face(card, "CostFace", UiPalette.Go, Icons.Coin, out var cost, out var coin, shaded: true);
         property.m_CostText = cost;
-        property.m_RewardedContainer = Face(card, "RewardedFace", UiPalette.Ad, Icons.Ad, out _);
+        property.m_CostIcon = coin;
+        property.m_TopLevelShade = property.m_CostContainer.Transform.Find("TopLevelShade")!.SceneObject;
+        property.m_RewardedContainer = Face(card, "RewardedFace", UiPalette.Ad, Icons.Ad, out _, out _, shaded: false);
         property.m_RewardedContainer.SetActive(false);
         return property;
     }
 
-    /// <summary>The pill along the card's foot: an icon and a text (the cost, "FREE", or "COMING SOON").</summary>
-    private static SceneObject Face(Transform card, string name, Color color, string icon, out TextLabel text)
+    /// <summary>
+    /// The pill along the card's foot: an icon and a text (the cost, "FREE", or "COMING SOON"). A shaded face also
+    /// holds a hidden grey cover between them, for the top level.
+    /// </summary>
+    private static SceneObject Face(Transform card, string name, Color color, string icon, out TextLabel text, out SceneObject iconObject, bool shaded)
     {
         var pill = UiKit.Image(name, card, new Vector2(0f, -172f), new Vector2(280f, 100f), color, Icons.Rounded);
         pill.RaycastTarget = false;
-        UiKit.Icon("Icon", pill.Transform, new Vector2(-96f, 0f), 70f, icon);
-        text = UiKit.Label("Text", pill.Transform, new Vector2(36f, 2f), new Vector2(190f, 100f), icon == Icons.Ad ? "FREE" : "0", 46f);
+        iconObject = UiKit.Icon("Icon", pill.Transform, new Vector2(-96f, 0f), 70f, icon).SceneObject;
+        if (shaded) Shade(pill.Transform);
+        text = UiKit.Label("Text", pill.Transform, new Vector2(20f, 2f), new Vector2(250f, 100f), icon == Icons.Ad ? "FREE" : "0", 46f);
         return pill.SceneObject;
+    }
+
+    private static void Shade(Transform pill)
+    {
+        var shade = UiKit.Image("TopLevelShade", pill, Vector2.Zero, new Vector2(280f, 100f), UiPalette.Disabled, Icons.Rounded);
+        shade.RaycastTarget = false;
+        shade.SceneObject.SetActive(false);
     }
 }
