@@ -4,6 +4,8 @@ using Pinwick.Engine;
 using Pinwick.Engine.Input;
 using Pinwick.Game;
 using Pinwick.Managers;
+using Pinwick.Services;
+using Pinwick.UI;
 
 namespace Pinwick.Bot;
 
@@ -21,11 +23,16 @@ public sealed class AutoPlayer : WorldSystem
     /// <summary>Pixels a steering finger moves at most per frame.</summary>
     private const float SteerStep = 60f;
 
+    /// <summary>Seconds between two looks at the game (a steering finger still moves every frame).</summary>
+    private const float ThinkInterval = 0.1f;
+
     private readonly ScriptedInput _fingers = new();
     private readonly Steering _steering = new();
     private Random _random = new(0);
     private float _pause;
     private Vector2? _steer;
+    private PlayerController? _runner;
+    private float? _target;
 
     /// <summary>Before the interface (−200) and the input (−100), so the fingers it moves are read the same frame.</summary>
     public override int Order => -300;
@@ -48,17 +55,18 @@ public sealed class AutoPlayer : WorldSystem
     public override void Input()
     {
         if (!_fingers.IsIdle) return;
-        if (_pause > 0f)
+        _pause -= GameTime.UnscaledDeltaTime;
+        if (_pause <= 0f && GameManager.Instance is { } game)
         {
-            _pause -= GameTime.UnscaledDeltaTime;
-            return;
+            _pause = ThinkInterval;
+            Decide(game);
         }
-        if (GameManager.Instance is { } game) Decide(game);
+        if (_fingers.IsIdle) MoveSteer();
     }
 
     private void Decide(GameManager game)
     {
-        if (Tap("OnClickClose")) return;
+        if (WatchAdvert()) return;
         switch (game.m_State)
         {
             case GameManager.State.WaitingTapToPlay:
@@ -95,9 +103,18 @@ public sealed class AutoPlayer : WorldSystem
         else LiftSteer();
     }
 
+    /// <summary>A rewarded video is watched to its end; any other advert is closed.</summary>
+    private bool WatchAdvert()
+    {
+        if (SceneObject.FindFirst<AdOverlay>()?.Current is not { } ad) return false;
+        if (ad.Format != AdFormat.Rewarded) Tap("OnClickClose");
+        return true;
+    }
+
+    /// <summary>Unlocks the next mini-game when offered (free, or for a rewarded video), then takes the reward.</summary>
     private void Collect()
     {
-        if (Tap("OnClickUnlockGameBtn")) return;
+        if (Tap("OnClickUnlockGameBtn") || Tap("OnClickUnlockGameBtnWithAds")) return;
         bool claim = _random.NextDouble() < ClaimChance;
         if (claim && Tap("OnClickClaimBtn")) return;
         Tap("OnClickCollectBtn");
@@ -131,25 +148,28 @@ public sealed class AutoPlayer : WorldSystem
         return true;
     }
 
-    /// <summary>Holds a finger on the track and moves it so the runner drifts towards the wanted offset.</summary>
+    /// <summary>Holds a finger on the track and picks the offset the runner should drift to.</summary>
     private void Steer(PlayerController runner)
     {
-        if (_steer is null)
-        {
-            var start = new Vector2(ScreenInfo.Width * 0.5f, ScreenInfo.Height * 0.35f);
-            if (!ScreenButtons.IsFree(start)) return;
-            _steer = start;
-            _fingers.Down(start, SteerFinger);
-            return;
-        }
-        float? target = _steering.Target(runner);
-        if (target is null) return;
+        _runner = runner;
+        _target = _steering.Target(runner);
+        if (_steer is not null) return;
+        var start = new Vector2(ScreenInfo.Width * 0.5f, ScreenInfo.Height * 0.35f);
+        if (!ScreenButtons.IsFree(start)) return;
+        _steer = start;
+        _fingers.Down(start, SteerFinger);
+    }
+
+    /// <summary>Moves the held finger so the runner drifts towards the wanted offset.</summary>
+    private void MoveSteer()
+    {
+        if (_steer is not { } at || _target is not { } target || _runner == null || _runner.m_SplineController == null) return;
         // the runner's offset falls by (pixels × sensitivity × fixed step) for every pixel dragged to the right
-        float perPixel = runner.m_SwipeMotionSensitivity * GameTime.FixedDeltaTime;
-        float pixels = perPixel <= 0f ? 0f : -(target.Value - runner.m_SplineController!.Offset) / perPixel;
+        float perPixel = _runner.m_SwipeMotionSensitivity * GameTime.FixedDeltaTime;
+        float pixels = perPixel <= 0f ? 0f : -(target - _runner.m_SplineController.Offset) / perPixel;
         float step = Math.Clamp(pixels, -SteerStep, SteerStep);
         if (MathF.Abs(step) < 1f) return;
-        var next = _steer.Value + new Vector2(step, 0f);
+        var next = at + new Vector2(step, 0f);
         if (next.X < 0f || next.X > ScreenInfo.Width)
         {
             LiftSteer();
@@ -161,6 +181,7 @@ public sealed class AutoPlayer : WorldSystem
 
     private void LiftSteer()
     {
+        _target = null;
         if (_steer is null) return;
         _fingers.Up(SteerFinger);
         _steer = null;

@@ -32,15 +32,33 @@ public sealed class Steering
 
     private readonly record struct Thing(float Distance, Func<float, float?> Want);
 
+    private Scene? _scene;
+    private List<Gate> _gates = new();
+    private List<Obstacle> _obstacles = new();
+    private List<TicketMatic> _machines = new();
+    private List<Loot> _loots = new();
+
+    /// <summary>The level's track objects, looked up once per level scene.</summary>
+    private void Refresh()
+    {
+        if (SceneManager.ActiveScene == _scene) return;
+        _scene = SceneManager.ActiveScene;
+        _gates = SceneObject.FindAll<Gate>();
+        _obstacles = SceneObject.FindAll<Obstacle>();
+        _machines = SceneObject.FindAll<TicketMatic>();
+        _loots = SceneObject.FindAll<Loot>();
+    }
+
     private IEnumerable<Thing> Ahead(PlayerController runner)
     {
-        foreach (var gate in SceneObject.FindAll<Gate>())
+        Refresh();
+        foreach (var gate in _gates.Where(g => g))
             if (!gate.m_isCollected && Place(runner, gate.Transform.Position) is { } at) yield return new Thing(at.Distance, _ => Side(runner, gate));
-        foreach (var obstacle in SceneObject.FindAll<Obstacle>())
+        foreach (var obstacle in _obstacles.Where(x => x))
             if (!obstacle.m_isImpact && Place(runner, obstacle.Transform.Position) is { } at) yield return new Thing(at.Distance, o => Dodge(o, at.Offset, Width(obstacle)));
-        foreach (var machine in SceneObject.FindAll<TicketMatic>())
+        foreach (var machine in _machines.Where(x => x))
             if (Place(runner, machine.Transform.Position) is { } at) yield return new Thing(at.Distance, o => ToMachine(runner, machine, o, at.Offset));
-        foreach (var loot in SceneObject.FindAll<Loot>())
+        foreach (var loot in _loots.Where(x => x))
             if (!loot.m_isCollected && Place(runner, loot.Transform.Position) is { } at) yield return new Thing(at.Distance + 8f, _ => at.Offset);
     }
 

@@ -71,10 +71,13 @@ public static class BasketballModels
         return root;
     });
 
-    /// <summary>A simple figure standing behind the ball in hand; returns it (for the throw pulse).</summary>
-    public static Transform Figure(Transform side, Color color)
+    /// <summary>
+    /// A simple figure standing just behind and beside the ball in hand, towards <paramref name="outward"/> (−1 left,
+    /// 1 right), so the ball stays in sight from behind; returns it (for the throw pulse).
+    /// </summary>
+    public static Transform Figure(Transform side, Color color, float outward)
     {
-        var figure = Shapes.Point(side, "Figure", new(0f, 0f, -0.6f));
+        var figure = Shapes.Point(side, "Figure", new(outward * 0.45f, 0f, -0.35f));
         Shapes.Add(figure, "Body", Primitive.Capsule, new(0f, 0.8f, 0f), new(0.7f, 1.6f, 0.7f), color);
         Shapes.Add(figure, "Head", Primitive.Sphere, new(0f, 1.85f, 0f), new(0.55f), Palette.Skin);
         return figure;

@@ -12,7 +12,7 @@ namespace Pinwick.Content;
 public static class BasketballTable
 {
     /// <summary>Sideways distance of each lane from the table's centre.</summary>
-    public const float Lane = 2.75f;
+    public const float Lane = 1.6f;
 
     /// <summary>Height of the ball in hand.</summary>
     public const float HandHeight = 1.6f;
@@ -56,19 +56,20 @@ public static class BasketballTable
 
     private static void Court(Transform at)
     {
-        Shapes.Box(at, "Court", new(0f, -0.05f, 3f), new(Lane * 2f + 3.5f, 0.1f, 9f), Color.FromHex("#E9B872"));
-        Shapes.Box(at, "Divider", new(0f, 0.01f, 3f), new(0.12f, 0.02f, 9f), Palette.GatePost).Unlit = true;
+        // raised a little, so the court never fights with a platform it stands on
+        Shapes.Box(at, "Court", new(0f, 0.04f, 3f), new(Lane * 2f + 3.5f, 0.08f, 9f), Color.FromHex("#E9B872"));
+        Shapes.Box(at, "Divider", new(0f, 0.09f, 3f), new(0.1f, 0.02f, 9f), Palette.GatePost).Unlit = true;
         foreach (float x in new[] { -Lane, Lane })
-            Shapes.Box(at, "Line", new(x, 0.01f, 1.1f), new(1.6f, 0.02f, 0.1f), Palette.GatePost).Unlit = true;
+            Shapes.Box(at, "Line", new(x, 0.09f, 1.1f), new(1.4f, 0.02f, 0.1f), Palette.GatePost).Unlit = true;
     }
 
     private static Basketball_PlayerController PlayerSide(Transform at, MiniGame_Basketball game, Transform balls)
     {
         var side = Shapes.Point(at, "PlayerSide", new(-Lane, 0f, 0f));
         var player = side.SceneObject.AddComponent<Basketball_PlayerController>();
-        Dress(player, side, game, balls, BasketballModels.Ball("PlayerBall", PlayerBallMass), Palette.Runner);
+        Dress(player, side, game, balls, BasketballModels.Ball("PlayerBall", PlayerBallMass), Palette.Runner, -1f);
         player.m_BasketFeedbacks = TableFx.Pulse(side, "BasketFx", BasketballModels.Basket(side, "PlayerBasket", Rim(PlayerRim)), 1.5f, 0.3f);
-        Shapes.Label(side, "You", new(0f, 2.7f, -0.6f), "YOU", 0.45f);
+        Shapes.Label(side, "You", new(-0.45f, 2.6f, -0.35f), "YOU", 0.4f);
         return player;
     }
 
@@ -76,22 +77,22 @@ public static class BasketballTable
     {
         var side = Shapes.Point(at, "RivalSide", new(Lane, 0f, 0f));
         var rival = side.SceneObject.AddComponent<Basketball_RivalController>();
-        Dress(rival, side, game, balls, BasketballModels.Ball("RivalBall", RivalBallMass), Palette.Negative.WithAlpha(1f));
+        Dress(rival, side, game, balls, BasketballModels.Ball("RivalBall", RivalBallMass), Palette.Negative.WithAlpha(1f), 1f);
         rival.m_BasketFeedbacks = TableFx.Pulse(side, "BasketFx", BasketballModels.Basket(side, "RivalBasket", Rim(RivalRim)), 1.5f, 0.3f);
         rival.m_RandomNames = RivalNames;
-        rival.m_InfoText = Shapes.Label(side, "RivalName", new(0f, 2.7f, -0.6f), string.Empty, 0.45f);
+        rival.m_InfoText = Shapes.Label(side, "RivalName", new(0.45f, 2.6f, -0.35f), string.Empty, 0.4f);
         return rival;
     }
 
     private static Vector3 Rim(Vector3 fromHand) => fromHand + new Vector3(0f, HandHeight, 0f);
 
-    private static void Dress(Basketball_Shooter shooter, Transform side, MiniGame_Basketball game, Transform balls, Prefab ball, Color color)
+    private static void Dress(Basketball_Shooter shooter, Transform side, MiniGame_Basketball game, Transform balls, Prefab ball, Color color, float outward)
     {
         shooter.m_MiniGame_Basketball = game;
         shooter.m_BallsPlaceholder = balls;
         shooter.m_BallSpawnPoint = Shapes.Point(side, "BallSpawnPoint", new(0f, HandHeight, 0f));
         shooter.m_RefBall = ball;
-        shooter.m_ThrowBallFeedbacks = TableFx.Pulse(side, "ThrowFx", BasketballModels.Figure(side, color), 1.15f, 0.25f);
+        shooter.m_ThrowBallFeedbacks = TableFx.Pulse(side, "ThrowFx", BasketballModels.Figure(side, color, outward), 1.15f, 0.25f);
     }
 
     private static void Scoreboard(Transform at, MiniGame_Basketball game)
@@ -125,9 +126,9 @@ public static class BasketballTable
     private static VirtualCamera MatchCamera(Transform at)
     {
         var cam = new SceneObject("VCam", at) { Tag = LevelManager.CameraTag }.AddComponent<VirtualCamera>();
-        cam.Transform.LocalPosition = new Vector3(-0.8f, 5.2f, -6.2f);
-        cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, 2.4f, 4f));
-        cam.FieldOfView = 55f;
+        cam.Transform.LocalPosition = new Vector3(0f, 6.3f, -9f);
+        cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, 2.3f, 3.5f));
+        cam.FieldOfView = 60f;
         return cam;
     }
 }

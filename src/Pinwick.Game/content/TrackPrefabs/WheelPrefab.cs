@@ -70,7 +70,9 @@ public static class WheelPrefab
         for (int k = 0; k < SlabCount; k++)
         {
             float a = WheelFace.AngleOf(k, SlabCount) * MathUtil.Deg2Rad;
-            var slab = Shapes.Box(obj.Transform, "Slab", new Vector3(-MathF.Cos(a), -MathF.Sin(a), 0f) * Radius * 0.5f, new Vector3(Radius, width, 0.12f), Palette.Wheel);
+            // Neighbouring slabs overlap; alternate depths keep the overlap from flickering.
+            var centre = new Vector3(-MathF.Cos(a) * Radius * 0.5f, -MathF.Sin(a) * Radius * 0.5f, (k % 2) * 0.02f);
+            var slab = Shapes.Box(obj.Transform, "Slab", centre, new Vector3(Radius, width, 0.12f), Palette.Wheel);
             slab.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a);
             face.m_Slabs.Add(slab);
         }
