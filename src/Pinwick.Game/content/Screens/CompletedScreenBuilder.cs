@@ -15,12 +15,13 @@ public static class CompletedScreenBuilder
         var parts = ScreenKit.Build<CompletedScreen>("CompletedScreen", screens, UiPalette.Backdrop);
         var body = parts.Body.Transform;
         var screen = parts.Screen;
+        var coin = TopBar.Build(body);
         FlowScreens.Ribbon(body, new Vector2(0f, 600f), "LEVEL COMPLETE!", UiPalette.Go);
         GiftBox(body, screen);
         screen.m_ChanceMeter = ChanceMeterBuilder.Build(body, new Vector2(0f, 110f));
         Claim(screen.m_ChanceMeter.Transform, screen);
         Collect(body, screen);
-        var coin = TopBar.Build(body);
+        TopBar.Settings(body);
         screen.m_MiniGameContainer = UnlockPanel.Build(body, screen);
         screen.m_TicketPrefab = FlyingTicket();
         var spawn = UiKit.Rect("TicketSpawnPoint", body, ClaimAt, new Vector2(10f));

@@ -15,6 +15,7 @@ public static class FlowScreens
         WaitPlayerAct(screens);
         var game = ScreenKit.Build<GameScreen>("GameScreen", screens);
         TopBar.Build(game.Body.Transform);
+        TopBar.Settings(game.Body.Transform);
         ScreenKit.Build<JoystickScreen>("JoystickScreen", screens);
         Failed(screens);
         return game.Screen;
@@ -52,6 +53,7 @@ public static class FlowScreens
         screen.m_PropertyBtn_2 = UpgradeCard.Build(body, 2, new Vector2(0f, -560f), "TICKETS", Icons.Ticket, UiPalette.Danger);
         screen.m_PropertyBtn_3 = UpgradeCard.Build(body, 3, new Vector2(345f, -560f), "SURPRISE", Icons.Gift, UiPalette.Neutral);
         TopBar.Build(body);
+        TopBar.Settings(body);
     }
 
     private static void WaitPlayerAct(Transform screens)
@@ -67,6 +69,7 @@ public static class FlowScreens
         UiKit.Label("Hint", body, new Vector2(0f, 150f), new Vector2(560f, 90f), "DRAG TO STEER", 52f);
         UiKit.Icon("Right", body, new Vector2(300f, 150f), 90f, Icons.ArrowUp).Transform.LocalRotation = MathUtil.Euler(0f, 0f, -90f);
         TopBar.Build(body);
+        TopBar.Settings(body);
     }
 
     private static void Failed(Transform screens)
@@ -81,6 +84,7 @@ public static class FlowScreens
         ButtonKit.Make("ContinueBtn", pulse, Vector2.Zero, new Vector2(680f, 190f), UiPalette.Go, screen.OnClickContinue, "CONTINUE", 76f, Icons.Ad);
         screen.m_RestartBtn = ButtonKit.Make("RestartBtn", body, new Vector2(0f, -500f), new Vector2(460f, 130f), UiPalette.Neutral, screen.OnClickRestartBtn, "RESTART", 60f);
         TopBar.Build(body);
+        TopBar.Settings(body);
     }
 
     /// <summary>A wide banner with a big title.</summary>

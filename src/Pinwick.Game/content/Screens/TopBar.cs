@@ -11,17 +11,15 @@ public static class TopBar
 {
     private const float Y = -100f;
 
-    /// <summary>
-    /// Builds the bar into <paramref name="body"/> and returns the coin icon, where rewards fly to. Build it after the
-    /// screen's own widgets, so the settings drop-down opens in front of them.
-    /// </summary>
+    /// <summary>Builds the level and coin pills into <paramref name="body"/> and returns the coin icon, where rewards fly to.</summary>
     public static Transform Build(Transform body)
     {
         LevelPill(body);
-        var coin = CoinPill(body);
-        SettingsMenu.Build(body, new Vector2(100f, Y));
-        return coin;
+        return CoinPill(body);
     }
+
+    /// <summary>The settings gear at the bar's left; built after the screen's own widgets, so its drop-down opens in front of them.</summary>
+    public static void Settings(Transform body) => SettingsMenu.Build(body, new Vector2(100f, Y));
 
     private static void LevelPill(Transform body)
     {
