@@ -124,15 +124,23 @@ public sealed class RectTransform : Component
     public static RectTransform Create(string name, Transform? parent = null) => Of(new SceneObject(name, parent));
 
     /// <summary>Writes the position of this object and of every interface object below it.</summary>
-    public void Apply() => ApplyTree(ParentRect);
+    public void Apply() => ApplyTree(ParentRect, activeOnly: false);
+
+    /// <summary>The per-frame pass: hidden branches keep their last layout until they are shown again.</summary>
+    internal void ApplyActive() => ApplyTree(ParentRect, activeOnly: true);
 
     // Top-down: each rectangle is worked out once, from its parent's, instead of walking up for every object.
-    private void ApplyTree(UIRect parentRect)
+    private void ApplyTree(UIRect parentRect, bool activeOnly)
     {
         var size = ApplySelf(parentRect);
         var own = new UIRect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
         var t = Transform;
-        for (int i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.GetComponent<RectTransform>()?.ApplyTree(own);
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).SceneObject;
+            if (activeOnly && !child.ActiveInHierarchy) continue;
+            child.GetComponent<RectTransform>()?.ApplyTree(own, activeOnly);
+        }
     }
 
     private void ApplySelf() => ApplySelf(ParentRect);
