@@ -48,28 +48,32 @@ public sealed partial class PhysicsSystem
     }
 
     /// <summary>
-    /// The simulation never tests pairs where neither side is dynamic, so triggers on static or kinematic colliders
-    /// are checked here against the other static and kinematic colliders (at least one side must have a body).
+    /// The simulation never tests pairs where neither side is dynamic, so overlaps of a trigger with a static or
+    /// kinematic collider are checked here. Such a pair needs a body on at least one side, so it is enough to look
+    /// around every kinematic collider (few: the runner, its tickets…) rather than around every trigger.
     /// </summary>
     private void ScanTriggers()
     {
-        foreach (var trigger in _colliders)
+        foreach (var scanner in _colliders)
         {
-            if (!trigger.IsTrigger || trigger.Host!.MotionType == MotionType.Dynamic) continue;
+            if (!IsKinematic(scanner)) continue;
             _candidates.Clear();
-            _space.DynamicTree.Query(_candidates, trigger.Shape!.WorldBoundingBox);
+            _space.DynamicTree.Query(_candidates, scanner.Shape!.WorldBoundingBox);
             foreach (var proxy in _candidates)
-                if (TryGetCollider(proxy, out var other) && ShouldTest(trigger, other) && Overlaps(trigger, other))
-                    _contacts.TouchTrigger(trigger, other);
+                if (TryGetCollider(proxy, out var other) && ShouldTest(scanner, other) && Overlaps(scanner, other))
+                    _contacts.TouchTrigger(scanner, other);
         }
         _candidates.Clear();
     }
 
-    private static bool ShouldTest(Collider trigger, Collider other)
+    private static bool IsKinematic(Collider collider) => collider.Owner is not null && collider.Host!.MotionType != MotionType.Dynamic;
+
+    private static bool ShouldTest(Collider scanner, Collider other)
     {
-        if (ReferenceEquals(other.Host, trigger.Host) || other.Host!.MotionType == MotionType.Dynamic) return false;
-        if (trigger.Owner is null && other.Owner is null) return false;
-        return !other.IsTrigger || other.Id > trigger.Id;
+        if (!scanner.IsTrigger && !other.IsTrigger) return false;
+        if (ReferenceEquals(other.Host, scanner.Host) || other.Host!.MotionType == MotionType.Dynamic) return false;
+        // two kinematic colliders find each other: test the pair from one side only
+        return !IsKinematic(other) || other.Id > scanner.Id;
     }
 
     private static bool Overlaps(Collider a, Collider b)
