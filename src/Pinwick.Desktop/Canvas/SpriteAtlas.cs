@@ -19,7 +19,7 @@ internal sealed class SpriteAtlas : IDisposable
     public SpriteAtlas(GameFont font, string spriteFolder)
     {
         _spriteFolder = spriteFolder;
-        foreach (var name in IconPainter.Names()) _textures[name] = Paint(name, font);
+        foreach (var name in IconPainter.Names()) _textures[name] = name is Icons.Rounded or Icons.Button ? PaintRounded() : Paint(name, font);
     }
 
     /// <summary>The texture for a sprite name, or null to draw a plain rectangle.</summary>
@@ -64,6 +64,23 @@ internal sealed class SpriteAtlas : IDisposable
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
         Raylib.ImageFlipVertical(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Filter(ref texture);
+        return texture;
+    }
+
+    /// <summary>White with the rounded square's smooth coverage as alpha, corners of <see cref="RoundedBorder"/> of the side.</summary>
+    private static Texture2D PaintRounded()
+    {
+        int size = IconPainter.Size;
+        var image = Raylib.GenImageColor(size, size, new Raylib_cs.Color(255, 255, 255, 0));
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                byte alpha = (byte)MathF.Round(RoundedMask.Coverage(x, y, size, size * RoundedBorder) * 255f);
+                Raylib.ImageDrawPixel(ref image, x, y, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, alpha));
+            }
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Filter(ref texture);
