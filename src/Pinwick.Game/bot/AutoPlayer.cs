@@ -23,6 +23,9 @@ public sealed class AutoPlayer : WorldSystem
     /// <summary>Pixels a steering finger moves at most per frame.</summary>
     private const float SteerStep = 60f;
 
+    /// <summary>Metres from the wanted offset at which the runner counts as on its line and the finger is lifted.</summary>
+    private const float OnLine = 0.25f;
+
     /// <summary>Seconds between two looks at the game (a steering finger still moves every frame).</summary>
     private const float ThinkInterval = 0.1f;
 
@@ -151,8 +154,14 @@ public sealed class AutoPlayer : WorldSystem
     /// <summary>Holds a finger on the track and picks the offset the runner should drift to.</summary>
     private void Steer(PlayerController runner)
     {
+        var target = _steering.Target(runner);
+        if (target is null || MathF.Abs(target.Value - runner.m_SplineController!.Offset) < OnLine)
+        {
+            LiftSteer();
+            return;
+        }
         _runner = runner;
-        _target = _steering.Target(runner);
+        _target = target;
         if (_steer is not null) return;
         var start = new Vector2(ScreenInfo.Width * 0.5f, ScreenInfo.Height * 0.35f);
         if (!ScreenButtons.IsFree(start)) return;
