@@ -24,6 +24,8 @@ internal sealed class FrameLoop
         if (realClock) GameTime.RealClock = () => _wall.Elapsed.TotalSeconds;
         World.ExceptionCaught += Stats.ExceptionCaught;
         session.Start(options, Stats);
+        if (!realClock) return;
+        // the physics share is only shown by the window's overlay
         World.GetSystem<PhysicsClockStart>();
         World.GetSystem<PhysicsClockEnd>();
     }

@@ -14,7 +14,10 @@ public static class World
     private static readonly List<EngineObject> DestroyQueue = new();
     private static readonly List<(EngineObject Target, double Due)> DelayedDestroys = new();
     private static readonly List<Exception> Caught = new();
-    private static Behaviour[] _buffer = new Behaviour[256];
+    private static bool _runningHasStale;
+    private static int _runningPasses;
+    private static int _systemsVersion;
+    private static int _systemBufferVersion = -1;
     private static Scene? _buildTarget;
     private static int _buildDepth;
     private static readonly List<Behaviour> BuildQueue = new();
@@ -33,7 +36,14 @@ public static class World
 
     public static event Action<string, Exception>? ExceptionCaught;
 
-    public static int RunningBehaviourCount => Running.Count;
+    public static int RunningBehaviourCount
+    {
+        get
+        {
+            CompactRunning();
+            return Running.Count;
+        }
+    }
 
     public static int ObjectCount
     {
@@ -51,9 +61,12 @@ public static class World
     {
         foreach (var system in Systems) (system as IDisposable)?.Dispose();
         Systems.Clear();
+        _systemsVersion++;
         Routines.Clear();
         Invokes.Clear();
         Running.Clear();
+        _runningHasStale = false;
+        _runningPasses = 0;
         StartQueue.Clear();
         DestroyQueue.Clear();
         DelayedDestroys.Clear();
@@ -83,6 +96,7 @@ public static class World
         int at = Systems.FindIndex(s => s.Order > system.Order);
         if (at < 0) Systems.Add(system);
         else Systems.Insert(at, system);
+        _systemsVersion++;
         return system;
     }
 
@@ -262,7 +276,11 @@ public static class World
     {
         if (b.IsRunning || b.IsDestroyed) return;
         b.IsRunning = true;
-        Running.Add(b);
+        if (!b.InRunningList)
+        {
+            b.InRunningList = true;
+            Running.Add(b);
+        }
         Call(b, static x => x.OnEnabled());
         if (!b.IsStarted && !b.StartQueued)
         {
@@ -275,7 +293,7 @@ public static class World
     {
         if (!b.IsRunning) return;
         b.IsRunning = false;
-        Running.Remove(b);
+        _runningHasStale = true;
         Call(b, static x => x.OnDisabled());
     }
 
@@ -329,17 +347,37 @@ public static class World
         }
     }
 
+    // Walks the list in place: behaviours added meanwhile wait for the next pass (they have not started yet),
+    // and stopped ones are only flagged, then dropped once no pass is running.
     private static void ForEachRunning(Action<Behaviour> callback)
     {
         int n = Running.Count;
-        if (_buffer.Length < n) _buffer = new Behaviour[Math.Max(n, _buffer.Length * 2)];
-        Running.CopyTo(_buffer);
-        for (int i = 0; i < n; i++)
+        _runningPasses++;
+        try
         {
-            var b = _buffer[i];
-            if (b.IsRunning && b.IsStarted) Call(b, callback);
+            for (int i = 0; i < n; i++)
+            {
+                var b = Running[i];
+                if (b.IsRunning && b.IsStarted) Call(b, callback);
+            }
         }
-        Array.Clear(_buffer, 0, n);
+        finally
+        {
+            _runningPasses--;
+        }
+        CompactRunning();
+    }
+
+    private static void CompactRunning()
+    {
+        if (!_runningHasStale || _runningPasses > 0) return;
+        _runningHasStale = false;
+        Running.RemoveAll(static b =>
+        {
+            if (b.IsRunning) return false;
+            b.InRunningList = false;
+            return true;
+        });
     }
 
     private static void Call(Behaviour b, Action<Behaviour> callback)
@@ -380,10 +418,14 @@ public static class World
 
     private static WorldSystem[] _systemBuffer = [];
 
+    // A copy, so systems may be added while a phase runs; renewed only when the list changed.
     private static ReadOnlySpan<WorldSystem> SystemsSnapshot()
     {
-        if (_systemBuffer.Length != Systems.Count) _systemBuffer = new WorldSystem[Systems.Count];
-        Systems.CopyTo(_systemBuffer);
+        if (_systemBufferVersion != _systemsVersion)
+        {
+            _systemBuffer = Systems.ToArray();
+            _systemBufferVersion = _systemsVersion;
+        }
         return _systemBuffer;
     }
 

@@ -16,6 +16,7 @@ public abstract partial class Behaviour : Component
     internal bool IsCreated;
     internal bool IsStarted;
     internal bool IsRunning;
+    internal bool InRunningList;
     internal bool StartQueued;
     internal readonly List<Routine> Routines = new();
 

@@ -6,7 +6,6 @@ namespace Pinwick.Engine;
 internal sealed class RoutineScheduler
 {
     private readonly List<Routine> _running = new();
-    private Routine[] _buffer = new Routine[64];
 
     public int Count => _running.Count;
 
@@ -30,10 +29,10 @@ internal sealed class RoutineScheduler
         int n = Snapshot();
         for (int i = 0; i < n; i++)
         {
-            var r = _buffer[i];
+            var r = _running[i];
             if (r.ReadyInPhysics(step)) r.Advance();
         }
-        Compact(n);
+        Compact();
     }
 
     public void ResumeFrame(long frame, double time, double realTime)
@@ -41,11 +40,11 @@ internal sealed class RoutineScheduler
         int n = Snapshot();
         for (int i = 0; i < n; i++)
         {
-            var r = _buffer[i];
+            var r = _running[i];
             if (!r.WaitsForPhysics && r.ReadyInFrame(frame, time, realTime)) r.Advance();
         }
         ResumeWaitersOfEnded(n, frame, time, realTime);
-        Compact(n);
+        Compact();
     }
 
     /// <summary>
@@ -60,7 +59,7 @@ internal sealed class RoutineScheduler
             resumed = false;
             for (int i = 0; i < n; i++)
             {
-                var r = _buffer[i];
+                var r = _running[i];
                 if (!r.WaitsForRoutine || !r.ReadyInFrame(frame, time, realTime)) continue;
                 r.Advance();
                 resumed = true;
@@ -74,17 +73,8 @@ internal sealed class RoutineScheduler
         _running.Clear();
     }
 
-    private int Snapshot()
-    {
-        int n = _running.Count;
-        if (_buffer.Length < n) _buffer = new Routine[Math.Max(n, _buffer.Length * 2)];
-        _running.CopyTo(_buffer);
-        return n;
-    }
+    // Routines started during a pass are appended and wait for the next one; ended ones are dropped after it.
+    private int Snapshot() => _running.Count;
 
-    private void Compact(int n)
-    {
-        Array.Clear(_buffer, 0, n);
-        _running.RemoveAll(static r => r.IsDone);
-    }
+    private void Compact() => _running.RemoveAll(static r => r.IsDone);
 }

@@ -124,28 +124,43 @@ public sealed class RectTransform : Component
     public static RectTransform Create(string name, Transform? parent = null) => Of(new SceneObject(name, parent));
 
     /// <summary>Writes the position of this object and of every interface object below it.</summary>
-    public void Apply()
+    public void Apply() => ApplyTree(ParentRect, activeOnly: false);
+
+    /// <summary>The per-frame pass: hidden branches keep their last layout until they are shown again.</summary>
+    internal void ApplyActive() => ApplyTree(ParentRect, activeOnly: true);
+
+    // Top-down: each rectangle is worked out once, from its parent's, instead of walking up for every object.
+    private void ApplyTree(UIRect parentRect, bool activeOnly)
     {
-        ApplySelf();
+        var size = ApplySelf(parentRect);
+        var own = new UIRect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
         var t = Transform;
-        for (int i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.GetComponent<RectTransform>()?.Apply();
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).SceneObject;
+            if (activeOnly && !child.ActiveInHierarchy) continue;
+            child.GetComponent<RectTransform>()?.ApplyTree(own, activeOnly);
+        }
     }
 
-    private void ApplySelf()
+    private void ApplySelf() => ApplySelf(ParentRect);
+
+    /// <summary>Writes this object's position inside <paramref name="parent"/>; returns its size.</summary>
+    private Vector2 ApplySelf(UIRect parent)
     {
         if (RootCanvas is { } canvas)
         {
             canvas.Place();
-            return;
+            return canvas.Size;
         }
         AbsorbTransformMove();
-        var parent = ParentRect;
         var anchorLow = parent.Min + _anchorMin * parent.Size;
         var anchorHigh = parent.Min + _anchorMax * parent.Size;
         var pivot = anchorLow + (anchorHigh - anchorLow) * _pivot + _anchoredPosition;
         _written = pivot;
         var local = Transform.LocalPosition;
         if (local.X != pivot.X || local.Y != pivot.Y) Transform.LocalPosition = new Vector3(pivot, local.Z);
+        return (_anchorMax - _anchorMin) * parent.Size + _sizeDelta;
     }
 
     // Someone moved the transform since the layout last wrote it: keep that move as anchored position.

@@ -71,7 +71,7 @@ public sealed class UISystem : WorldSystem
         {
             var canvas = _canvases[i];
             RunGrids(canvas.SceneObject);
-            canvas.RectTransform.Apply();
+            canvas.RectTransform.ApplyActive();
         }
     }
 

@@ -25,6 +25,27 @@ public class LayoutTests
     }
 
     [Fact]
+    public void AHiddenBranchIsLaidOutAgainWhenShown()
+    {
+        var ui = new UIFixture();
+        var panel = RectTransform.Create("panel", ui.Canvas.Transform);
+        panel.AnchorMin = Vector2.Zero;
+        panel.AnchorMax = Vector2.One;
+        panel.SizeDelta = Vector2.Zero;
+        var corner = RectTransform.Create("corner", panel.Transform);
+        corner.AnchorMin = corner.AnchorMax = Vector2.One;
+        panel.SceneObject.SetActive(false);
+        ui.Host.Step();
+
+        ScreenInfo.Width = 540;
+        ScreenInfo.Height = 960;
+        ui.Host.Step();
+        panel.SceneObject.SetActive(true);
+        ui.Host.Step();
+        Near(new Vector2(540, 960), new Vector2(corner.Transform.Position.X, corner.Transform.Position.Y));
+    }
+
+    [Fact]
     public void HalfSizeScreenShowsTheReferenceCanvasAtHalfScale()
     {
         var ui = new UIFixture(540, 960);
