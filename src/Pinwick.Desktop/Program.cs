@@ -23,18 +23,19 @@ public static class Program
             return ExitOk;
         }
         Log.AddSink(new ConsoleLogSink());
-        return options.Headless ? HeadlessRunner.Run(options, SessionFor(options)) : RunWindowed(options);
+        using var stop = new StopSignals();
+        return options.Headless ? HeadlessRunner.Run(options, SessionFor(options), () => stop.Requested) : RunWindowed(options, stop);
     }
 
     private static IGameSession SessionFor(DesktopOptions options) => options.Demo ? new DemoScene() : new GameSession();
 
-    private static int RunWindowed(DesktopOptions options)
+    private static int RunWindowed(DesktopOptions options, StopSignals stop)
     {
         using var window = WindowHost.Open(options);
         if (window is null) return ExitFailure;
         if (options.BenchDraw) return DrawBenchmark.Run(options, window);
         var loop = new FrameLoop(options, SessionFor(options), realClock: true, window.Audio);
-        bool ok = window.Run(loop, options);
+        bool ok = window.Run(loop, options, () => stop.Requested);
         loop.Finish();
         return ok ? ExitOk : ExitFailure;
     }

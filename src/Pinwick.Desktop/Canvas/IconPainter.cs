@@ -7,7 +7,8 @@ namespace Pinwick.Desktop;
 
 /// <summary>
 /// Paints the procedural icons of <see cref="Icons"/> on a square of <see cref="Size"/> pixels (y down).
-/// Wheel icons are white silhouettes (their details cut out); the others keep their own colours.
+/// Wheel icons are white silhouettes (their details cut out); the others keep their own colours. The rounded square
+/// of panels and buttons and the plain disc are listed here but computed with a soft edge by <see cref="RoundedMask"/>.
 /// </summary>
 internal static class IconPainter
 {
@@ -44,8 +45,6 @@ internal static class IconPainter
         var centre = new Vector2(C, C);
         switch (name)
         {
-            case Icons.Rounded or Icons.Button: Raylib.DrawRectangleRounded(new Rectangle(0, 0, Size, Size), 0.75f, 16, White); break;
-            case Icons.Circle: Raylib.DrawCircleV(centre, C - 2, White); break;
             case Icons.Ring: Raylib.DrawRing(centre, C - 18, C - 2, 0, 360, 64, White); break;
             case Icons.Coin: Coin(); break;
             case Icons.Gear: Gear(); break;

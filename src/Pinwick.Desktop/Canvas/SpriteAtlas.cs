@@ -19,7 +19,12 @@ internal sealed class SpriteAtlas : IDisposable
     public SpriteAtlas(GameFont font, string spriteFolder)
     {
         _spriteFolder = spriteFolder;
-        foreach (var name in IconPainter.Names()) _textures[name] = Paint(name, font);
+        foreach (var name in IconPainter.Names()) _textures[name] = name switch
+        {
+            Icons.Rounded or Icons.Button => PaintRounded(IconPainter.Size * RoundedBorder),
+            Icons.Circle => PaintRounded(IconPainter.Size * 0.5f),
+            _ => Paint(name, font),
+        };
     }
 
     /// <summary>The texture for a sprite name, or null to draw a plain rectangle.</summary>
@@ -64,6 +69,23 @@ internal sealed class SpriteAtlas : IDisposable
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
         Raylib.ImageFlipVertical(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Filter(ref texture);
+        return texture;
+    }
+
+    /// <summary>White with a rounded square's smooth coverage as alpha; corners of half the side make a disc.</summary>
+    private static Texture2D PaintRounded(float radius)
+    {
+        int size = IconPainter.Size;
+        var image = Raylib.GenImageColor(size, size, new Raylib_cs.Color(255, 255, 255, 0));
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                byte alpha = (byte)MathF.Round(RoundedMask.Coverage(x, y, size, radius) * 255f);
+                Raylib.ImageDrawPixel(ref image, x, y, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, alpha));
+            }
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Filter(ref texture);

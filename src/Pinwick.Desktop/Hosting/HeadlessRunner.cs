@@ -5,16 +5,11 @@ internal static class HeadlessRunner
 {
     public const float FrameTime = 1f / 60f;
 
-    public static int Run(DesktopOptions options, IGameSession session)
+    /// <param name="stopRequested">Asked before every frame; true ends the run as a reached limit does.</param>
+    public static int Run(DesktopOptions options, IGameSession session, Func<bool> stopRequested)
     {
         var loop = new FrameLoop(options, session, realClock: false);
-        bool cancelled = false;
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            cancelled = true;
-        };
-        while (!loop.LimitReached && !Volatile.Read(ref cancelled)) loop.Step(FrameTime);
+        while (!loop.LimitReached && !stopRequested()) loop.Step(FrameTime);
         loop.Finish();
         return 0;
     }

@@ -64,10 +64,11 @@ internal sealed class WindowHost : IDisposable
     public RaylibAudioBackend? Audio { get; }
 
     /// <summary>
-    /// Plays until the window closes or a limit is reached; false when the screenshot could not be saved.
+    /// Plays until the window closes, a limit is reached or a stop is requested (Ctrl+C, a termination request); false
+    /// when the screenshot could not be saved.
     /// Unpaced runs draw as fast as they can; <paramref name="frameSeconds"/> collects each frame's length.
     /// </summary>
-    public bool Run(FrameLoop loop, DesktopOptions options, bool paced = true, List<double>? frameSeconds = null)
+    public bool Run(FrameLoop loop, DesktopOptions options, Func<bool>? stopRequested = null, bool paced = true, List<double>? frameSeconds = null)
     {
         var overlay = new FrameOverlay(_font, () => loop.Session.StateName);
         World.GetSystem<InputSystem>().Source ??= _input;
@@ -83,7 +84,7 @@ internal sealed class WindowHost : IDisposable
             Raylib.PollInputEvents();
             _input.Sample(box);
             if (_input.TakePressed(Key.F3)) overlay.Toggle();
-            bool lastFrame = loop.LimitReached;
+            bool lastFrame = loop.LimitReached || stopRequested?.Invoke() == true;
             double draw = DrawFrame(box, overlay, loop.WallSeconds, lastFrame ? options.ScreenshotFile : null);
             _input.Sample(box); // ending the drawing polled the window's events: every poll is followed by a sample
             if (paced && !lastFrame) Pace(last, box);

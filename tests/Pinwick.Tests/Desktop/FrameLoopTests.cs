@@ -61,6 +61,20 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void AStoppedHeadlessRunEndsBeforeTheNextFrameAndStillWritesItsReport()
+    {
+        using var folder = new Flow.TempFolder();
+        string report = folder.File("report.json");
+        var session = new ThrowingSession();
+        int asked = 0;
+        int code = HeadlessRunner.Run(new DesktopOptions { Headless = true, ReportFile = report }, session, () => ++asked > 3);
+        Assert.Equal(0, code);
+        Assert.Equal(3, session.Thrower!.Frames);
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(3, doc.RootElement.GetProperty("frames").GetInt32());
+    }
+
+    [Fact]
     public void SeedOptionSeedsTheRandomSource()
     {
         _ = new FrameLoop(new DesktopOptions { Seed = 42 }, new ThrowingSession(), realClock: false);
