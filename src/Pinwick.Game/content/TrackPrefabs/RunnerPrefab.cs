@@ -41,7 +41,8 @@ public static class RunnerPrefab
         var target = new SceneObject("CameraTarget");
         Follower(target, path);
         target.AddComponent<CameraTarget>();
-        Shapes.Point(target.Transform, "LookPoint", new Vector3(0f, 0f, 13f));
+        // looking just ahead keeps the runner above the tap-to-play cards at the bottom of the screen
+        Shapes.Point(target.Transform, "LookPoint", new Vector3(0f, 0f, 6f));
         return target.Transform;
     }
 
