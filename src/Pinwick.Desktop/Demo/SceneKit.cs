@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwick.Content;
 using Pinwick.Engine;
 
 namespace Pinwick.Desktop;
@@ -6,16 +7,8 @@ namespace Pinwick.Desktop;
 /// <summary>Small builders for the desktop's own scenes.</summary>
 internal static class SceneKit
 {
-    public static SceneObject Shape(string name, Primitive shape, Vector3 position, Vector3 scale, Color color, Transform? parent = null)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        var renderer = obj.AddComponent<ShapeRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
-        return obj;
-    }
+    public static SceneObject Shape(string name, Primitive shape, Vector3 position, Vector3 scale, Color color, Transform? parent = null) =>
+        Shapes.Add(parent, name, shape, position, scale, color).SceneObject;
 
     public static WorldLabel Label(string text, Vector3 position, float size, Color color, Transform? parent = null)
     {

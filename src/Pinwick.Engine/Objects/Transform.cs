@@ -71,8 +71,6 @@ public sealed class Transform : Component
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
@@ -104,8 +102,6 @@ public sealed class Transform : Component
             if (ReferenceEquals(t, other)) return true;
         return false;
     }
-
-    public int GetSiblingIndex() => _parent is null ? 0 : _parent._children.IndexOf(this);
 
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {

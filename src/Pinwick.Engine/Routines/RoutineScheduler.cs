@@ -26,7 +26,7 @@ internal sealed class RoutineScheduler
 
     public void ResumePhysics(long step)
     {
-        int n = Snapshot();
+        int n = _running.Count;
         for (int i = 0; i < n; i++)
         {
             var r = _running[i];
@@ -37,7 +37,7 @@ internal sealed class RoutineScheduler
 
     public void ResumeFrame(long frame, double time, double realTime)
     {
-        int n = Snapshot();
+        int n = _running.Count;
         for (int i = 0; i < n; i++)
         {
             var r = _running[i];
@@ -73,8 +73,7 @@ internal sealed class RoutineScheduler
         _running.Clear();
     }
 
-    // Routines started during a pass are appended and wait for the next one; ended ones are dropped after it.
-    private int Snapshot() => _running.Count;
-
+    // Routines started during a pass are appended after its end index and wait for the next pass; ended ones are
+    // dropped once the pass is over.
     private void Compact() => _running.RemoveAll(static r => r.IsDone);
 }

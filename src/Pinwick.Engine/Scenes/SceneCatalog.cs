@@ -18,8 +18,6 @@ public static class SceneCatalog
         Builders[name] = build;
     }
 
-    public static bool Contains(string name) => Builders.ContainsKey(name);
-
     public static int IndexOf(string name) => Names.IndexOf(name);
 
     public static string GetName(int buildIndex) => Names[buildIndex];

@@ -28,18 +28,6 @@ public static class GameRandom
     /// <summary>Maps a draw in [0, FloatSteps] onto [0, 1]: both ends are outcomes.</summary>
     internal static float UnitFromDraw(int draw) => draw / (float)FloatSteps;
 
-    public static Vector3 InsideUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                var v = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-                if (v.LengthSquared() <= 1f) return v;
-            }
-        }
-    }
-
     public static Vector2 InsideUnitCircle
     {
         get

@@ -6,8 +6,8 @@ namespace Pinwick.Content;
 /// <summary>Small builders for the primitive parts that every prefab is made of.</summary>
 public static class Shapes
 {
-    /// <summary>A child object drawing <paramref name="shape"/> at a local position and size.</summary>
-    public static ShapeRenderer Add(Transform parent, string name, Primitive shape, Vector3 position, Vector3 size, Color color)
+    /// <summary>An object drawing <paramref name="shape"/> at a local position and size (a root object without a parent).</summary>
+    public static ShapeRenderer Add(Transform? parent, string name, Primitive shape, Vector3 position, Vector3 size, Color color)
     {
         var obj = new SceneObject(name, parent);
         obj.Transform.LocalPosition = position;
