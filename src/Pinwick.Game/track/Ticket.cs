@@ -14,6 +14,8 @@ public sealed class Ticket : Behaviour
 {
     public float m_FollowStiffness = 1f;
     public float m_ConvertLootDelay = 0.5f;
+    /// <summary>A dropped ticket that falls this far below the track is gone for good and is removed.</summary>
+    public float m_FallLimit = -20f;
     public Transform? m_NextTicketFollowPos;
     public FeedbackPlayer? m_SetupFeedbacks;
     public FeedbackPlayer? m_ActiveFeedbacks;
@@ -54,6 +56,11 @@ public sealed class Ticket : Behaviour
 
     protected override void OnPhysicsStep()
     {
+        if (!m_isActive && Transform.Position.Y < m_FallLimit)
+        {
+            World.Destroy(SceneObject);
+            return;
+        }
         if (GameManager.Instance?.m_State != GameManager.State.Playing || !m_isActive || !Alive(m_FollowPos)) return;
         var p = Transform.Position;
         var f = m_FollowPos!.Position;

@@ -73,6 +73,24 @@ public class RunnerTests
     }
 
     [Fact]
+    public void ADroppedTicketThatFallsOffTheTrackIsRemovedAndAHeldOneIsNot()
+    {
+        using var track = new TrackFixture();
+        track.Give(2);
+        var runner = track.Runner;
+        var head = runner.GetTicket(0)!;
+        var tail = runner.GetLastTicket()!;
+        runner.DecreaseTicket(tail);
+        tail.Transform.Position = new Vector3(0f, tail.m_FallLimit - 1f, 0f);
+        head.Transform.Position = new Vector3(0f, head.m_FallLimit - 1f, 0f);
+        track.Host.Step();
+        track.Host.Step();
+        Assert.True(tail == null);
+        Assert.False(head == null);
+        Assert.Equal(1, runner.GetTickesTotalCount());
+    }
+
+    [Fact]
     public void AFinishedRunnerGainsNoTickets()
     {
         using var track = new TrackFixture();
