@@ -18,11 +18,7 @@ public abstract class ChartBase : MeshGraphic
 
     public override bool IsRaycastLocationValid(Vector2 screenPoint) => true;
 
-    /// <summary>Four interface vertices at the given corners, in one colour, with the given texture coordinates.</summary>
-    public static UIVertex[] SetVbo(Vector2[] vertices, Vector2[] uvs, Engine.Color color)
-    {
-        var quad = new UIVertex[4];
-        for (int k = 0; k < 4; k++) quad[k] = new UIVertex(vertices[k], color, uvs[k]);
-        return quad;
-    }
+    /// <summary>Adds a quad at the four corners, in one colour, with the given four texture coordinates.</summary>
+    public static void SetVbo(UIMesh mesh, Vector2 a, Vector2 b, Vector2 c, Vector2 d, ReadOnlySpan<Vector2> uvs, Engine.Color color) =>
+        mesh.AddQuad(new UIVertex(a, color, uvs[0]), new UIVertex(b, color, uvs[1]), new UIVertex(c, color, uvs[2]), new UIVertex(d, color, uvs[3]));
 }

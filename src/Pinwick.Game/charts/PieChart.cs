@@ -24,6 +24,8 @@ public sealed class PieChart : ChartBase
     /// <summary>Counts mesh builds, so a drawing of the wheel knows when its colours changed.</summary>
     public int BuildCount { get; private set; }
 
+    private PieShape? _builtShape;
+
     protected override void OnCreated() => PlayAnimation();
 
     public void SetData(List<PieChartDataNode> data)
@@ -45,25 +47,34 @@ public sealed class PieChart : ChartBase
 
     public void DrawValueLines(UIMesh vh) { }
 
+    /// <summary>Grows the pie in while it plays; the mesh is rebuilt only when its shape changed since the last build.</summary>
     protected override void OnFrame()
     {
         thickness = Math.Clamp(thickness, 0f, RectTransform.Rect.Width * 0.5f);
-        if (!m_PlayAnimation) return;
+        if (m_PlayAnimation) GrowIn();
+        if (Shape() != _builtShape) MarkDirty();
+    }
+
+    private void GrowIn()
+    {
         m_fillAmount = Math.Clamp(m_fillAmount + GameTime.DeltaTime, 0f, 1f);
-        if (GameTime.Time - m_PlayAnimationTimestamp > 1f)
-        {
-            m_PlayAnimation = false;
-            m_fillAmount = 1f;
-        }
-        MarkDirty();
+        if (GameTime.Time - m_PlayAnimationTimestamp <= 1f) return;
+        m_PlayAnimation = false;
+        m_fillAmount = 1f;
+    }
+
+    private PieShape Shape()
+    {
+        var rect = RectTransform;
+        return PieShape.From(rect.Rect.Width, rect.Pivot.X, thickness, segments, m_fillAmount, m_BorderColor);
     }
 
     protected override void BuildMesh(UIMesh mesh)
     {
+        var shape = Shape();
+        _builtShape = shape;
         if (m_Data.Count == 0) return;
-        var rect = RectTransform;
-        var shape = PieShape.From(rect.Rect.Width, rect.Pivot.X, thickness, segments, m_fillAmount, m_BorderColor);
-        PieSegmenter.Build(m_Data, shape, m_SegmentColors, q => mesh.AddQuad(SetVbo([q.A, q.B, q.C, q.D], QuadUvs, q.Color)));
+        PieSegmenter.Build(m_Data, shape, m_SegmentColors, q => SetVbo(mesh, q.A, q.B, q.C, q.D, QuadUvs, q.Color));
         BuildCount++;
         foreach (var node in m_Data)
             if (Alive(node.Icon)) SetObjCenterOfSegment2(node.Icon!.Transform, node.StartRot);

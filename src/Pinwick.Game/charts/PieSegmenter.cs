@@ -17,6 +17,9 @@ public static class PieSegmenter
 
     private const float DegToRad = 0.017453292f;
 
+    // Unit directions of the segment edges for the last segment count built; every chart uses the same count.
+    private static Vector2[] _directions = [];
+
     /// <summary>
     /// Builds the pie for <paramref name="data"/>; writes the nodes' segment ranges, fills
     /// <paramref name="segmentColors"/> with the wedge colour of each drawn segment and passes every quad to
@@ -33,9 +36,9 @@ public static class PieSegmenter
         Color colour = data[0].Color;
         Vector2 po = Vector2.Zero, pi = Vector2.Zero;
         int n = (int)(shape.FillAmount * (shape.Segments + 1));
+        var directions = Directions(shape.Segments);
         for (int j = 0; j < n; j++)
         {
-            float a = 360f / shape.Segments * j * DegToRad;
             if (j > cum / total * shape.Segments && c < data.Count - 1)
             {
                 data[c].EndSegment = j - 1;
@@ -44,7 +47,7 @@ public static class PieSegmenter
                 colour = data[c].Color;
                 cum += data[c].Value;
             }
-            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var dir = j < directions.Length ? directions[j] : Direction(shape.Segments, j);
             Vector2 o = dir * shape.OuterRadius, i = dir * shape.InnerRadius;
             addQuad(new PieQuad(po, o, ToUnit(i, shape.InnerRadius), ToUnit(pi, shape.InnerRadius), colour));
             segmentColors.Add(colour);
@@ -66,6 +69,23 @@ public static class PieSegmenter
     /// <summary>The whole-degree angle at the middle of a node's range (where its icon sits).</summary>
     public static int CentreDegrees(PieChartDataNode node) =>
         (int)((node.StartSegment + (node.EndSegment - node.StartSegment) / 2) * 0.5f);
+
+    /// <summary>The edge directions of segments 0 to <paramref name="segments"/>, worked out once per segment count.</summary>
+    private static Vector2[] Directions(int segments)
+    {
+        int count = Math.Max(0, segments + 1);
+        if (_directions.Length == count) return _directions;
+        var table = new Vector2[count];
+        for (int j = 0; j < count; j++) table[j] = Direction(segments, j);
+        _directions = table;
+        return table;
+    }
+
+    private static Vector2 Direction(int segments, int j)
+    {
+        float a = 360f / segments * j * DegToRad;
+        return new Vector2(MathF.Cos(a), MathF.Sin(a));
+    }
 
     /// <summary>An inner corner brought to unit distance from the pivot; a zero inner radius keeps it at the pivot.</summary>
     private static Vector2 ToUnit(Vector2 inner, float innerRadius) => innerRadius == 0f ? Vector2.Zero : inner / innerRadius;

@@ -66,4 +66,39 @@ public class PieChartTests
         Assert.Equal(0f, p.X, 3);
         Assert.Equal(-100f, p.Y, 3);
     }
+
+    [Fact]
+    public void TheMeshIsRebuiltOnEachFrameOfTheGrowInAndThenOnlyWhenDataOrShapeChange()
+    {
+        var host = new HeadlessHost(1f / 50f);
+        var chart = Chart();
+        chart.SetData([new() { Value = 1, Text = "a" }, new() { Value = 1, Text = "b" }]);
+        int Builds()
+        {
+            _ = chart.Mesh;
+            return chart.BuildCount;
+        }
+        host.Step();
+        int first = Builds();
+        host.Step();
+        Assert.Equal(first + 1, Builds());
+        host.RunFor(1.2f);
+        int grown = Builds();
+        Assert.Equal(2 * 721 * 6, chart.Mesh.Indices.Count);
+        host.RunFor(0.5f);
+        Assert.Equal(grown, Builds());
+
+        chart.SetData([new() { Value = 1, Text = "a" }, new() { Value = 3, Text = "b" }]);
+        Assert.Equal(grown + 1, Builds());
+        Assert.Equal("b", chart.GetDataTitleFromRot(180f));
+
+        chart.thickness = 50f;
+        host.Step();
+        Assert.Equal(grown + 2, Builds());
+        Assert.Equal(150f, chart.Mesh.Vertices[^2].Position.Length(), 3);
+        chart.m_BorderColor = Color.Red;
+        host.Step();
+        Assert.Equal(grown + 3, Builds());
+        Assert.Equal(Color.Red, chart.Mesh.Vertices[^1].Color);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pinwick.Charts;
 using Pinwick.Engine;
 
@@ -83,5 +84,23 @@ public class PieSegmenterTests
         Assert.Equal(721, colours.Count);
         Assert.Equal(181, colours.Count(c => c == Color.Red));
         Assert.All(wedges.Skip(1), q => Assert.Equal(1f, q.C.Length(), 3));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(720)]
+    [InlineData(8)]
+    public void OuterCornersStepRoundTheTurnForEachSegmentCount(int segments)
+    {
+        var outer = new List<Vector2>();
+        var nodes = Nodes(1);
+        nodes[0].Color = Color.Red;
+        PieSegmenter.Build(nodes, FullPie with { Segments = segments }, new List<Color>(), q => { if (q.Color == Color.White) outer.Add(q.B); });
+        Assert.Equal(segments + 1, outer.Count);
+        for (int j = 0; j <= segments; j++)
+        {
+            float a = MathF.Tau * j / segments;
+            Assert.True(Vector2.Distance(new Vector2(MathF.Cos(a), MathF.Sin(a)) * -200f, outer[j]) < 1e-2f, $"segment {j}: {outer[j]}");
+        }
     }
 }
