@@ -36,6 +36,9 @@ public abstract class Component : EngineObject
 
     internal void Attach(SceneObject owner) => _owner = owner;
 
+    /// <summary>Called by the engine when the object, or an object above it, got a new parent, or its activity in the hierarchy changed.</summary>
+    internal virtual void OnHierarchyChanged() { }
+
     /// <summary>Called by the engine when the component or its object is destroyed.</summary>
     internal virtual void DestroyNow() => IsDestroyed = true;
 }

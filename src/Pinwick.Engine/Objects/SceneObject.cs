@@ -131,6 +131,7 @@ public sealed class SceneObject : EngineObject
             Scene.RemoveRoot(this);
             MoveToScene(parent.SceneObject.Scene);
         }
+        NotifyHierarchyChanged(this);
         RefreshActive();
     }
 
@@ -146,6 +147,18 @@ public sealed class SceneObject : EngineObject
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
+    private static void NotifyHierarchyChanged(SceneObject obj)
+    {
+        obj.NotifyComponents();
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) NotifyHierarchyChanged(t.GetChild(i).SceneObject);
+    }
+
+    private void NotifyComponents()
+    {
+        for (int i = 0; i < _components.Count; i++) _components[i].OnHierarchyChanged();
+    }
+
     private bool ComputeActiveInHierarchy() =>
         _activeSelf && (Transform.Parent is null || Transform.Parent.SceneObject._activeInHierarchy);
 
@@ -154,6 +167,7 @@ public sealed class SceneObject : EngineObject
         bool now = ComputeActiveInHierarchy();
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
+        NotifyComponents();
         World.OnActiveChanged(this, now);
         foreach (var child in Transform.Children.ToArray()) child.SceneObject.RefreshActive();
     }

@@ -12,6 +12,9 @@ public sealed class Canvas : Behaviour
 {
     public int SortOrder;
 
+    /// <summary>The size at the interface's last full layout pass.</summary>
+    internal Vector2? LaidOutSize;
+
     public RectTransform RectTransform => RectTransform.Of(SceneObject);
 
     /// <summary>True when no canvas sits above this one; nested canvases are laid out as ordinary children.</summary>

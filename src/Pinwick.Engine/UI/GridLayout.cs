@@ -24,6 +24,10 @@ public sealed class GridLayout : Behaviour
 
     private readonly List<RectTransform> _cells = new();
 
+    protected internal override void OnEnabled() => World.GetSystem<UISystem>().GridEnabled(this, true);
+
+    protected internal override void OnDisabled() => World.FindSystem<UISystem>()?.GridEnabled(this, false);
+
     public void LayoutChildren()
     {
         var cells = ActiveChildren();

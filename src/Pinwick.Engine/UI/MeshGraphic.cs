@@ -10,6 +10,16 @@ public abstract class MeshGraphic : Graphic
     private bool _dirty = true;
     private UIRect _builtRect;
 
+    // The interface keeps the meshes it rebuilds from its last full pass (moves and activity reach it through the
+    // rectangle), so a mesh added or removed starts a new one.
+    protected MeshGraphic() => UISystem.HierarchyChanged();
+
+    internal override void DestroyNow()
+    {
+        base.DestroyNow();
+        UISystem.HierarchyChanged();
+    }
+
     public UIMesh Mesh
     {
         get

@@ -18,6 +18,16 @@ public sealed class RectTransform : Component
     private Vector2 _sizeDelta = new(100f);
     private Vector2? _written;
 
+    public RectTransform() => UISystem.HierarchyChanged();
+
+    internal override void OnHierarchyChanged() => UISystem.HierarchyChanged();
+
+    internal override void DestroyNow()
+    {
+        base.DestroyNow();
+        UISystem.HierarchyChanged();
+    }
+
     public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Apply(); } }
     public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Apply(); } }
     public Vector2 Pivot { get => _pivot; set { _pivot = value; Apply(); } }

@@ -6,7 +6,9 @@ namespace Pinwick.Engine.UI;
 /// <summary>
 /// The interface: the root canvases, their layout, pointer hit testing and the routing of touches to controls.
 /// Layout runs at the start of each frame (before input is routed) and again at its end (before drawing), when dirty
-/// meshes are rebuilt too. Front to back: higher canvas sort order first (the later enabled canvas on a tie), then
+/// meshes are rebuilt too. Rectangle setters lay their subtree out at once, so a frame pass walks the tree only when
+/// something they do not cover may have changed: an interface object created, moved in the hierarchy, shown, hidden
+/// or destroyed, a root canvas resized or added, or an enabled grid (whose settings are plain fields) present. Front to back: higher canvas sort order first (the later enabled canvas on a tie), then
 /// within a canvas later siblings before earlier ones and children before their parent.
 /// </summary>
 public sealed class UISystem : WorldSystem
@@ -17,6 +19,8 @@ public sealed class UISystem : WorldSystem
     private readonly HashSet<IPointerReceiver> _hoveredNow = new();
     private readonly List<Canvas> _sorted = new();
     private readonly List<MeshGraphic> _meshes = new();
+    private readonly HashSet<GridLayout> _grids = new();
+    private bool _hierarchyChanged = true;
     private readonly Comparison<Canvas> _backToFront;
 
     public UISystem() => _backToFront = (a, b) => a.SortOrder != b.SortOrder
@@ -55,24 +59,32 @@ public sealed class UISystem : WorldSystem
         for (int i = 0; i < canvases.Count; i++) CollectVisible(canvases[i].SceneObject, into);
     }
 
-    public override void Input() => Layout();
+    public override void Input() => LayoutIfChanged();
 
     public override void LateFrame()
     {
-        Layout();
+        LayoutIfChanged();
         for (int i = 0; i < _meshes.Count; i++) _meshes[i].RebuildIfNeeded();
     }
 
     /// <summary>Runs the grid layouts and writes every interface object's position.</summary>
     public void Layout()
     {
+        _hierarchyChanged = false;
         _meshes.Clear();
         for (int i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
             RunGrids(canvas.SceneObject);
             canvas.RectTransform.ApplyActive();
+            canvas.LaidOutSize = canvas.Size;
         }
+    }
+
+    /// <summary>Notes that an interface object was created, moved in the hierarchy, shown, hidden or destroyed.</summary>
+    internal static void HierarchyChanged()
+    {
+        if (World.FindSystem<UISystem>() is { } ui) ui._hierarchyChanged = true;
     }
 
     /// <summary>The front-most graphic that takes pointer hits at the screen point, or none.</summary>
@@ -108,9 +120,20 @@ public sealed class UISystem : WorldSystem
     internal void Register(Canvas canvas)
     {
         if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+        _hierarchyChanged = true;
     }
 
-    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        _hierarchyChanged = true;
+    }
+
+    internal void GridEnabled(GridLayout grid, bool enabled)
+    {
+        if (enabled) _grids.Add(grid);
+        else _grids.Remove(grid);
+    }
 
     /// <summary>Gives a new touch to the control under it; false when no interactable control takes it.</summary>
     internal bool PointerDown(Finger finger)
@@ -175,6 +198,25 @@ public sealed class UISystem : WorldSystem
 
     // A control that was hidden, disabled or destroyed while touched hears nothing more of that touch.
     private static bool Reachable(IPointerReceiver receiver) => receiver is not Behaviour b || b.IsActiveAndEnabled;
+
+    // Without a change the setters missed, a pass would write nothing: only the canvases are put back on the screen.
+    private void LayoutIfChanged()
+    {
+        if (_hierarchyChanged || _grids.Count > 0 || AnyCanvasResized())
+        {
+            Layout();
+            return;
+        }
+        for (int i = 0; i < _canvases.Count; i++)
+            if (_canvases[i].IsRoot) _canvases[i].Place();
+    }
+
+    private bool AnyCanvasResized()
+    {
+        for (int i = 0; i < _canvases.Count; i++)
+            if (_canvases[i].LaidOutSize != _canvases[i].Size) return true;
+        return false;
+    }
 
     // Grids first, parents before children, so every rectangle is final when positions are written.
     private void RunGrids(SceneObject obj)

@@ -6,29 +6,12 @@ namespace Pinwick.Tests.UI;
 
 public class MeshGraphicTests
 {
-    /// <summary>One quad over the rectangle; counts its builds.</summary>
-    private sealed class Panel : MeshGraphic
-    {
-        public int Builds;
-
-        protected override void BuildMesh(UIMesh mesh)
-        {
-            Builds++;
-            var r = RectTransform.Rect;
-            mesh.AddQuad(
-                new UIVertex(r.Min, Color, Vector2.Zero),
-                new UIVertex(new Vector2(r.X, r.Max.Y), Color, Vector2.UnitY),
-                new UIVertex(r.Max, Color, Vector2.One),
-                new UIVertex(new Vector2(r.Max.X, r.Y), Color, Vector2.UnitX));
-        }
-    }
-
     [Fact]
     public void MeshIsRebuiltAtTheEndOfAFrameOnlyWhenDirtyOrResized()
     {
         var ui = new UIFixture();
         var rt = RectTransform.Create("panel", ui.Canvas.Transform);
-        var panel = rt.SceneObject.AddComponent<Panel>();
+        var panel = rt.SceneObject.AddComponent<CountingPanel>();
         ui.Host.Step();
         Assert.Equal(1, panel.Builds);
         Assert.Equal(2, panel.Mesh.TriangleCount);
