@@ -31,7 +31,14 @@ public abstract class MeshGraphic : Graphic
 
     public bool IsDirty => _dirty;
 
-    public void MarkDirty() => _dirty = true;
+    /// <summary>Moves on every <see cref="MarkDirty"/>, for derived data that is worked out apart from the mesh.</summary>
+    protected int DirtyVersion { get; private set; }
+
+    public void MarkDirty()
+    {
+        _dirty = true;
+        DirtyVersion++;
+    }
 
     /// <summary>Fills the cleared mesh, in local pixels around the pivot.</summary>
     protected abstract void BuildMesh(UIMesh mesh);

@@ -21,10 +21,13 @@ public sealed class PieChart : ChartBase
     public float m_PlayAnimationTimestamp;
     public float m_fillAmount = 1f;
 
-    /// <summary>Counts mesh builds, so a drawing of the wheel knows when its colours changed.</summary>
-    public int BuildCount { get; private set; }
+    /// <summary>Counts segment layouts (every mesh build is one), so a drawing of the wheel knows when its colours changed.</summary>
+    public int LayoutCount { get; private set; }
 
-    private PieShape? _builtShape;
+    private static readonly Action<PieQuad> NoQuads = _ => { };
+
+    private PieShape? _laidOutShape;
+    private int _laidOutVersion = -1;
 
     protected override void OnCreated() => PlayAnimation();
 
@@ -47,13 +50,25 @@ public sealed class PieChart : ChartBase
 
     public void DrawValueLines(UIMesh vh) { }
 
-    /// <summary>Grows the pie in while it plays; the mesh is rebuilt only when its shape changed since the last build.</summary>
+    /// <summary>Grows the pie in while it plays; the pie is laid out again only when its shape or data changed.</summary>
     protected override void OnFrame()
     {
         thickness = Math.Clamp(thickness, 0f, RectTransform.Rect.Width * 0.5f);
         if (m_PlayAnimation) GrowIn();
-        if (Shape() != _builtShape) MarkDirty();
+        MarkDirtyIfReshaped();
     }
+
+    /// <summary>
+    /// Brings the segment colours, the nodes' ranges and the icons up to date without building the mesh, for a
+    /// drawing that shows the pie in its own way; the mesh is still built when it is read.
+    /// </summary>
+    public void RefreshSegments()
+    {
+        MarkDirtyIfReshaped();
+        if (_laidOutVersion != DirtyVersion) LayOut(NoQuads);
+    }
+
+    protected override void BuildMesh(UIMesh mesh) => LayOut(q => SetVbo(mesh, q.A, q.B, q.C, q.D, QuadUvs, q.Color));
 
     private void GrowIn()
     {
@@ -63,19 +78,25 @@ public sealed class PieChart : ChartBase
         m_fillAmount = 1f;
     }
 
+    private void MarkDirtyIfReshaped()
+    {
+        if (Shape() != _laidOutShape) MarkDirty();
+    }
+
     private PieShape Shape()
     {
         var rect = RectTransform;
         return PieShape.From(rect.Rect.Width, rect.Pivot.X, thickness, segments, m_fillAmount, m_BorderColor);
     }
 
-    protected override void BuildMesh(UIMesh mesh)
+    private void LayOut(Action<PieQuad> addQuad)
     {
         var shape = Shape();
-        _builtShape = shape;
+        _laidOutShape = shape;
+        _laidOutVersion = DirtyVersion;
         if (m_Data.Count == 0) return;
-        PieSegmenter.Build(m_Data, shape, m_SegmentColors, q => SetVbo(mesh, q.A, q.B, q.C, q.D, QuadUvs, q.Color));
-        BuildCount++;
+        PieSegmenter.Build(m_Data, shape, m_SegmentColors, addQuad);
+        LayoutCount++;
         foreach (var node in m_Data)
             if (Alive(node.Icon)) SetObjCenterOfSegment2(node.Icon!.Transform, node.StartRot);
     }

@@ -12,14 +12,14 @@ public sealed class WheelFace : Behaviour
     public PieChart? m_PieChart;
     public List<ShapeRenderer> m_Slabs = new();
 
-    private int _shownBuild = -1;
+    private int _shownLayout = -1;
 
     protected override void OnLateFrame()
     {
         if (!Alive(m_PieChart)) return;
-        _ = m_PieChart!.Mesh;
-        if (m_PieChart.BuildCount == _shownBuild) return;
-        _shownBuild = m_PieChart.BuildCount;
+        m_PieChart!.RefreshSegments();
+        if (m_PieChart.LayoutCount == _shownLayout) return;
+        _shownLayout = m_PieChart.LayoutCount;
         var colours = m_PieChart.m_SegmentColors;
         for (int k = 0; k < m_Slabs.Count; k++)
         {

@@ -76,7 +76,7 @@ public class PieChartTests
         int Builds()
         {
             _ = chart.Mesh;
-            return chart.BuildCount;
+            return chart.LayoutCount;
         }
         host.Step();
         int first = Builds();
@@ -100,5 +100,31 @@ public class PieChartTests
         host.Step();
         Assert.Equal(grown + 3, Builds());
         Assert.Equal(Color.Red, chart.Mesh.Vertices[^1].Color);
+    }
+
+    [Fact]
+    public void RefreshingTheSegmentsLaysThePieOutOnceWithoutTheMeshWhichIsBuiltWhenRead()
+    {
+        var host = new HeadlessHost(1f / 50f);
+        var chart = Chart();
+        chart.m_fillAmount = 1f;
+        chart.m_PlayAnimation = false;
+        chart.SetData([new() { Value = 1, Text = "a" }, new() { Value = 1, Text = "b" }]);
+        chart.RefreshSegments();
+        chart.RefreshSegments();
+        Assert.Equal(1, chart.LayoutCount);
+        Assert.Equal(721, chart.m_SegmentColors.Count);
+        Assert.Equal("b", chart.GetDataTitleFromRot(270f));
+        Assert.True(chart.IsDirty);
+
+        chart.thickness = 20f; // a shape change without a call is seen by the next refresh, and by the mesh
+        chart.RefreshSegments();
+        Assert.Equal(2, chart.LayoutCount);
+        host.Step();
+        chart.RefreshSegments();
+        Assert.Equal(2, chart.LayoutCount);
+        Assert.Equal(2 * 721 * 6, chart.Mesh.Indices.Count);
+        Assert.Equal(3, chart.LayoutCount);
+        Assert.False(chart.IsDirty);
     }
 }
