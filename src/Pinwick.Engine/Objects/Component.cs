@@ -37,5 +37,9 @@ public abstract class Component : EngineObject
     internal void Attach(SceneObject owner) => _owner = owner;
 
     /// <summary>Called by the engine when the component or its object is destroyed.</summary>
-    internal virtual void DestroyNow() => IsDestroyed = true;
+    internal virtual void DestroyNow()
+    {
+        IsDestroyed = true;
+        ComponentCensus.Changed(this);
+    }
 }
