@@ -24,7 +24,10 @@ public sealed class SceneComponents<T> where T : Component
         }
     }
 
-    /// <summary>The first active and enabled one matching <paramref name="match"/>, or none.</summary>
+    /// <summary>
+    /// The first active one matching <paramref name="match"/>, or none; active as for <see cref="SceneObject.FindFirst{T}"/>:
+    /// on an object active in its hierarchy and, for a behaviour, enabled.
+    /// </summary>
     public T? FirstActive(Func<T, bool> match)
     {
         foreach (var c in All)
@@ -32,5 +35,8 @@ public sealed class SceneComponents<T> where T : Component
         return null;
     }
 
-    private static bool IsActive(T c) => c is Behaviour b ? b.IsActiveAndEnabled : c.SceneObject.ActiveInHierarchy;
+    /// <summary>The first active one, as <see cref="SceneObject.FindFirst{T}"/> finds it.</summary>
+    public T? FirstActive() => FirstActive(static _ => true);
+
+    private static bool IsActive(T c) => c.SceneObject.ActiveInHierarchy && c is not Behaviour { Enabled: false };
 }
