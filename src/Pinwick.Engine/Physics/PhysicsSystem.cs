@@ -49,8 +49,12 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
     {
         Refresh();
         foreach (var body in _bodies) body.BeforeStep(fixedDelta);
-        _space.Step(fixedDelta, false);
+        bool simulate = HasDynamicBody();
+        if (simulate) _space.Step(fixedDelta, false);
         foreach (var body in _bodies) body.AfterStep();
+        // With nothing dynamic the simulation has nothing to solve: kinematic bodies land on their targets
+        // above, and only the broad phase needs to learn where they went.
+        if (!simulate) _space.DynamicTree.Update(false, fixedDelta);
         SweepFastColliders();
         ScanTriggers();
         _contacts.Dispatch();
@@ -66,6 +70,13 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
     }
 
     public void Dispose() => _space.Dispose();
+
+    private bool HasDynamicBody()
+    {
+        foreach (var body in _bodies)
+            if (!body.IsKinematic) return true;
+        return false;
+    }
 
     // --- registration --------------------------------------------------------------
 
