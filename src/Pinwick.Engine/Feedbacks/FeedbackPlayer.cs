@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Pinwick.Engine;
@@ -67,7 +68,7 @@ public sealed class FeedbackPlayer : Behaviour
     {
         if (!IsInitialised) Initialise();
         Played?.Invoke();
-        foreach (var f in InPlayOrder()) f.Play(position, intensity);
+        PlayInOrder(position, intensity);
         _wasPlaying = IsPlaying;
         if (!_wasPlaying) Completed?.Invoke();
     }
@@ -106,10 +107,24 @@ public sealed class FeedbackPlayer : Behaviour
         if (Feedbacks.Count == 0) Feedbacks.AddRange(SceneObject.GetComponents<Feedback>());
     }
 
-    private IEnumerable<Feedback> InPlayOrder()
+    /// <summary>
+    /// Plays the live feedbacks as the list stood when the play began (a feedback may change the list), on a rented
+    /// copy so frequent plays do not allocate.
+    /// </summary>
+    private void PlayInOrder(Vector3 position, float intensity)
     {
-        var live = Feedbacks.Where(f => f).ToList();
-        if (Direction == Directions.Backwards) live.Reverse();
-        return live;
+        var live = ArrayPool<Feedback>.Shared.Rent(Math.Max(1, Feedbacks.Count));
+        int n = 0;
+        foreach (var f in Feedbacks)
+            if (f) live[n++] = f;
+        if (Direction == Directions.Backwards) Array.Reverse(live, 0, n);
+        try
+        {
+            for (int i = 0; i < n; i++) live[i].Play(position, intensity);
+        }
+        finally
+        {
+            ArrayPool<Feedback>.Shared.Return(live, clearArray: true);
+        }
     }
 }

@@ -8,14 +8,15 @@ namespace Pinwick.Engine;
 /// </summary>
 public static class World
 {
-    private static readonly List<Behaviour> Running = new();
+    private static readonly RunList FrameRunners = new(BehaviourCallbacks.Frame);
+    private static readonly RunList PhysicsRunners = new(BehaviourCallbacks.PhysicsStep);
+    private static readonly RunList LateRunners = new(BehaviourCallbacks.LateFrame);
     private static readonly List<Behaviour> StartQueue = new();
     private static readonly List<WorldSystem> Systems = new();
     private static readonly List<EngineObject> DestroyQueue = new();
     private static readonly List<(EngineObject Target, double Due)> DelayedDestroys = new();
     private static readonly List<Exception> Caught = new();
-    private static bool _runningHasStale;
-    private static int _runningPasses;
+    private static int _runningCount;
     private static int _systemsVersion;
     private static int _systemBufferVersion = -1;
     private static Scene? _buildTarget;
@@ -36,14 +37,7 @@ public static class World
 
     public static event Action<string, Exception>? ExceptionCaught;
 
-    public static int RunningBehaviourCount
-    {
-        get
-        {
-            CompactRunning();
-            return Running.Count;
-        }
-    }
+    public static int RunningBehaviourCount => _runningCount;
 
     public static int ObjectCount
     {
@@ -64,9 +58,10 @@ public static class World
         _systemsVersion++;
         Routines.Clear();
         Invokes.Clear();
-        Running.Clear();
-        _runningHasStale = false;
-        _runningPasses = 0;
+        FrameRunners.Clear();
+        PhysicsRunners.Clear();
+        LateRunners.Clear();
+        _runningCount = 0;
         StartQueue.Clear();
         DestroyQueue.Clear();
         DelayedDestroys.Clear();
@@ -115,10 +110,10 @@ public static class World
         RunStarts();
         StepPhysics();
         RunStarts();
-        ForEachRunning(static b => b.OnFrame());
+        FrameRunners.Run(static b => b.OnFrame());
         Routines.ResumeFrame(GameTime.FrameCount, GameTime.TimeAsDouble, GameTime.RealtimeAsDouble);
         Invokes.Run(GameTime.TimeAsDouble);
-        ForEachRunning(static b => b.OnLateFrame());
+        LateRunners.Run(static b => b.OnLateFrame());
         foreach (var s in SystemsSnapshot()) Guard(s, static sys => sys.LateFrame());
         SceneManager.Advance();
         FlushDestroys();
@@ -276,11 +271,10 @@ public static class World
     {
         if (b.IsRunning || b.IsDestroyed) return;
         b.IsRunning = true;
-        if (!b.InRunningList)
-        {
-            b.InRunningList = true;
-            Running.Add(b);
-        }
+        _runningCount++;
+        FrameRunners.Add(b);
+        PhysicsRunners.Add(b);
+        LateRunners.Add(b);
         Call(b, static x => x.OnEnabled());
         if (!b.IsStarted && !b.StartQueued)
         {
@@ -293,7 +287,10 @@ public static class World
     {
         if (!b.IsRunning) return;
         b.IsRunning = false;
-        _runningHasStale = true;
+        _runningCount--;
+        FrameRunners.MarkStale();
+        PhysicsRunners.MarkStale();
+        LateRunners.MarkStale();
         Call(b, static x => x.OnDisabled());
     }
 
@@ -339,7 +336,7 @@ public static class World
                 break;
             }
             GameTime.BeginPhysicsStep();
-            ForEachRunning(static b => b.OnPhysicsStep());
+            PhysicsRunners.Run(static b => b.OnPhysicsStep());
             Routines.ResumePhysics(GameTime.PhysicsStepCount);
             foreach (var s in SystemsSnapshot()) StepSystem(s, step);
             GameTime.EndPhysicsStep();
@@ -347,40 +344,7 @@ public static class World
         }
     }
 
-    // Walks the list in place: behaviours added meanwhile wait for the next pass (they have not started yet),
-    // and stopped ones are only flagged, then dropped once no pass is running.
-    private static void ForEachRunning(Action<Behaviour> callback)
-    {
-        int n = Running.Count;
-        _runningPasses++;
-        try
-        {
-            for (int i = 0; i < n; i++)
-            {
-                var b = Running[i];
-                if (b.IsRunning && b.IsStarted) Call(b, callback);
-            }
-        }
-        finally
-        {
-            _runningPasses--;
-        }
-        CompactRunning();
-    }
-
-    private static void CompactRunning()
-    {
-        if (!_runningHasStale || _runningPasses > 0) return;
-        _runningHasStale = false;
-        Running.RemoveAll(static b =>
-        {
-            if (b.IsRunning) return false;
-            b.InRunningList = false;
-            return true;
-        });
-    }
-
-    private static void Call(Behaviour b, Action<Behaviour> callback)
+    internal static void Call(Behaviour b, Action<Behaviour> callback)
     {
         try
         {

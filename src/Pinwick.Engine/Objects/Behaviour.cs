@@ -16,9 +16,12 @@ public abstract partial class Behaviour : Component
     internal bool IsCreated;
     internal bool IsStarted;
     internal bool IsRunning;
-    internal bool InRunningList;
+    internal BehaviourCallbacks Listed;
+    internal readonly BehaviourCallbacks Overrides;
     internal bool StartQueued;
     internal readonly List<Routine> Routines = new();
+
+    protected Behaviour() => Overrides = BehaviourCallbackTable.Of(GetType());
 
     public bool Enabled
     {

@@ -40,5 +40,9 @@ public abstract class Component : EngineObject
     internal virtual void OnHierarchyChanged() { }
 
     /// <summary>Called by the engine when the component or its object is destroyed.</summary>
-    internal virtual void DestroyNow() => IsDestroyed = true;
+    internal virtual void DestroyNow()
+    {
+        IsDestroyed = true;
+        ComponentCensus.Changed(this);
+    }
 }

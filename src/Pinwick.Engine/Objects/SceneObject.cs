@@ -15,6 +15,7 @@ public sealed class SceneObject : EngineObject
         Transform = new Transform();
         Transform.Attach(this);
         _components.Add(Transform);
+        ComponentCensus.Changed(Transform);
         Scene = parent?.SceneObject.Scene ?? World.TargetScene();
         if (parent is null) Scene.AddRoot(this);
         else Transform.SetParent(parent, false);
@@ -37,6 +38,7 @@ public sealed class SceneObject : EngineObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        ComponentCensus.Changed(component);
         if (component is Behaviour behaviour) World.OnBehaviourAdded(behaviour);
         return component;
     }

@@ -11,8 +11,30 @@ public sealed class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
-    /// <summary>Raised after any change to this transform's local values (used by kinematic bodies and the renderer).</summary>
-    internal int Version { get; private set; }
+    // World values, computed on first use and kept until this transform or an ancestor changes. A valid cache
+    // implies valid caches all the way up, so invalidation can stop at the first transform already invalid.
+    private Matrix4x4 _world;
+    private Quaternion _worldRotation;
+    private Vector3 _worldScale;
+    private bool _worldValid;
+    private int _worldStamp;
+    private static int _stamps;
+
+    /// <summary>Counts every change of any transform's parent, so that what depends on the hierarchy knows when to look again.</summary>
+    internal static int HierarchyVersion { get; private set; }
+
+    /// <summary>
+    /// Changes whenever this transform's world position, rotation or scale may have changed (its own values, an
+    /// ancestor's or its parent did), so a reader can tell cheaply that nothing moved since it last looked.
+    /// </summary>
+    internal int WorldStamp
+    {
+        get
+        {
+            EnsureWorld();
+            return _worldStamp;
+        }
+    }
 
     public Transform? Parent => _parent;
     public int ChildCount => _children.Count;
@@ -21,9 +43,9 @@ public sealed class Transform : Component
     public Transform GetChild(int index) => _children[index];
     public Transform Root => _parent is null ? this : _parent.Root;
 
-    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Version++; } }
-    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Version++; } }
-    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Version++; } }
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Invalidate(); } }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Invalidate(); } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Invalidate(); } }
 
     public Vector3 LocalEulerAngles
     {
@@ -35,8 +57,8 @@ public sealed class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-            return _parent is null ? local : local * _parent.LocalToWorld;
+            EnsureWorld();
+            return _world;
         }
     }
 
@@ -48,7 +70,11 @@ public sealed class Transform : Component
 
     public Quaternion Rotation
     {
-        get => _parent is null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
+        get
+        {
+            EnsureWorld();
+            return _worldRotation;
+        }
         set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
@@ -58,7 +84,14 @@ public sealed class Transform : Component
         set => Rotation = MathUtil.Euler(value);
     }
 
-    public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            EnsureWorld();
+            return _worldScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -114,6 +147,8 @@ public sealed class Transform : Component
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        HierarchyVersion++;
+        Invalidate();
         if (worldPositionStays)
         {
             Position = pos;
@@ -126,6 +161,34 @@ public sealed class Transform : Component
     internal void DetachChildrenForDestroy() => _children.Clear();
 
     internal void DetachChildForDestroy(Transform child) => _children.Remove(child);
+
+    private void EnsureWorld()
+    {
+        if (_worldValid) return;
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        if (_parent is null)
+        {
+            _world = local;
+            _worldRotation = _localRotation;
+            _worldScale = _localScale;
+        }
+        else
+        {
+            _parent.EnsureWorld();
+            _world = local * _parent._world;
+            _worldRotation = Quaternion.Normalize(_parent._worldRotation * _localRotation);
+            _worldScale = _parent._worldScale * _localScale;
+        }
+        _worldStamp = ++_stamps;
+        _worldValid = true;
+    }
+
+    private void Invalidate()
+    {
+        if (!_worldValid) return;
+        _worldValid = false;
+        for (int i = 0; i < _children.Count; i++) _children[i].Invalidate();
+    }
 
     private static Vector3 Safe(Vector3 v) => new(v.X == 0 ? 1 : v.X, v.Y == 0 ? 1 : v.Y, v.Z == 0 ? 1 : v.Z);
 }

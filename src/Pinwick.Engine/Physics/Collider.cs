@@ -21,6 +21,8 @@ public abstract class Collider : Behaviour
     internal JBody? Host;
     internal RigidBody? Owner;
     internal ColliderPose BuiltPose;
+    /// <summary>The transform's world stamp when the collider was last brought up to date.</summary>
+    internal int SeenStamp;
     internal Vector3 HostPosition;
     internal Quaternion HostRotation;
     internal bool Dirty;

@@ -23,7 +23,7 @@ internal static class ContactDelivery
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour { IsActiveAndEnabled: true } behaviour) continue;
+            if (components[i] is not Behaviour { IsActiveAndEnabled: true } behaviour || (behaviour.Overrides & call.Needs) == 0) continue;
             try
             {
                 call.Call(behaviour);
@@ -37,11 +37,16 @@ internal static class ContactDelivery
 
     private interface IContactCall
     {
+        /// <summary>Behaviours whose type overrides none of these callbacks are passed over.</summary>
+        BehaviourCallbacks Needs { get; }
+
         void Call(Behaviour behaviour);
     }
 
     private readonly struct TriggerCall(Collider other, ContactPhase phase) : IContactCall
     {
+        public BehaviourCallbacks Needs => BehaviourCallbacks.Trigger;
+
         public void Call(Behaviour behaviour)
         {
             switch (phase)
@@ -55,6 +60,8 @@ internal static class ContactDelivery
 
     private readonly struct SolidCall(Collision collision, ContactPhase phase) : IContactCall
     {
+        public BehaviourCallbacks Needs => BehaviourCallbacks.Collision;
+
         public void Call(Behaviour behaviour)
         {
             switch (phase)

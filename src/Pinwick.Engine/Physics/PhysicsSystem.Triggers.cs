@@ -22,7 +22,7 @@ public sealed partial class PhysicsSystem
         _collectSweptTrigger ??= CollectSweptTrigger;
         foreach (var collider in _colliders)
         {
-            if (collider.IsTrigger || collider.Owner is not { IsKinematic: false } body) continue;
+            if (collider.IsTrigger || collider.Owner is not { IsKinematic: false, IsSleeping: false } body) continue;
             var travel = body.Handle!.Position.ToN() - body.StepStart;
             var bounds = collider.Shape!.WorldBoundingBox;
             var half = (bounds.Max.ToN() - bounds.Min.ToN()) * 0.5f;

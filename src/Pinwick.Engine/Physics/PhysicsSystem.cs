@@ -22,6 +22,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
     private readonly List<RigidBody> _bodies = new();
     private readonly ContactTracker _contacts = new(Overlaps);
     private readonly List<IDynamicTreeProxy> _candidates = new();
+    private int _hierarchySeen = -1;
 
     public PhysicsSystem()
     {
@@ -48,8 +49,12 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
     {
         Refresh();
         foreach (var body in _bodies) body.BeforeStep(fixedDelta);
-        _space.Step(fixedDelta, false);
+        bool simulate = HasDynamicBody();
+        if (simulate) _space.Step(fixedDelta, false);
         foreach (var body in _bodies) body.AfterStep();
+        // With nothing dynamic the simulation has nothing to solve: kinematic bodies land on their targets
+        // above, and only the broad phase needs to learn where they went.
+        if (!simulate) _space.DynamicTree.Update(false, fixedDelta);
         SweepFastColliders();
         ScanTriggers();
         _contacts.Dispatch();
@@ -65,6 +70,13 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
     }
 
     public void Dispose() => _space.Dispose();
+
+    private bool HasDynamicBody()
+    {
+        foreach (var body in _bodies)
+            if (!body.IsKinematic) return true;
+        return false;
+    }
 
     // --- registration --------------------------------------------------------------
 
@@ -118,9 +130,16 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
     /// <summary>Brings colliders up to date with their transforms and authored values (also run before casts).</summary>
     internal void Refresh()
     {
+        // Bodies coming and going re-home their colliders themselves; only a change of parents can move a
+        // collider to another body unseen.
+        bool reparented = Transform.HierarchyVersion != _hierarchySeen;
+        _hierarchySeen = Transform.HierarchyVersion;
         foreach (var collider in _colliders)
         {
-            var owner = FindOwner(collider);
+            var owner = reparented ? FindOwner(collider) : collider.Owner;
+            int stamp = collider.Transform.WorldStamp;
+            if (!collider.Dirty && ReferenceEquals(owner, collider.Owner) && stamp == collider.SeenStamp) continue;
+            collider.SeenStamp = stamp;
             var frame = owner?.Transform ?? collider.Transform;
             if (collider.Dirty || !ReferenceEquals(owner, collider.Owner) || ColliderPose.Measure(collider, frame) != collider.BuiltPose)
             {

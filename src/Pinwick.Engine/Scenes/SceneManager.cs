@@ -67,6 +67,7 @@ public static class SceneManager
     {
         var scene = new Scene(name, -1) { IsLoaded = true };
         Loaded.Add(scene);
+        ComponentCensus.ScenesChanged();
         _active ??= scene;
         return scene;
     }
@@ -102,6 +103,7 @@ public static class SceneManager
     internal static void Reset()
     {
         Loaded.Clear();
+        ComponentCensus.ScenesChanged();
         Pending.Clear();
         _active = null;
     }
@@ -110,6 +112,7 @@ public static class SceneManager
     {
         var scene = new Scene(name, SceneCatalog.IndexOf(name)) { IsLoaded = true };
         Loaded.Add(scene);
+        ComponentCensus.ScenesChanged();
         return scene;
     }
 
@@ -126,6 +129,7 @@ public static class SceneManager
         }
         scene.IsLoaded = false;
         Loaded.Remove(scene);
+        ComponentCensus.ScenesChanged();
         if (ReferenceEquals(_active, scene)) _active = Loaded.Count > 0 ? Loaded[0] : null;
     }
 }

@@ -31,6 +31,9 @@ public sealed class AutoPlayer : WorldSystem
 
     private readonly ScriptedInput _fingers = new();
     private readonly Steering _steering = new();
+    private readonly SceneComponents<AdOverlay> _overlays = new();
+    private readonly SceneComponents<MiniGame_Basketball> _basketballs = new();
+    private readonly SceneComponents<SpinWheel> _wheels = new();
     private Random _random = new(0);
     private float _pause;
     private Vector2? _steer;
@@ -90,12 +93,12 @@ public sealed class AutoPlayer : WorldSystem
 
     private void Play()
     {
-        if (SceneObject.FindFirst<MiniGame_Basketball>() is { m_isActive: true } match)
+        if (_basketballs.FirstActive(static b => b.m_isActive) is { } match)
         {
             Shoot(match);
             return;
         }
-        if (SceneObject.FindAll<SpinWheel>().Any(w => w.m_isSpinMode))
+        if (_wheels.FirstActive(static w => w.m_isSpinMode) is not null)
         {
             Swipe(0f);
             return;
@@ -109,7 +112,7 @@ public sealed class AutoPlayer : WorldSystem
     /// <summary>A rewarded video is watched to its end; any other advert is closed.</summary>
     private bool WatchAdvert()
     {
-        if (SceneObject.FindFirst<AdOverlay>()?.Current is not { } ad) return false;
+        if (_overlays.FirstActive(static o => o.Current is not null)?.Current is not { } ad) return false;
         if (ad.Format != AdFormat.Rewarded) Tap("OnClickClose");
         return true;
     }

@@ -7,13 +7,17 @@ namespace Pinwick.Bot;
 /// <summary>Finds the interface's buttons by the handler they call and where a finger must touch to press them.</summary>
 public static class ScreenButtons
 {
+    private static readonly SceneComponents<Button> Buttons = new();
+
     /// <summary>A screen point that presses an interactable button calling <paramref name="handler"/>, if one is shown.</summary>
     public static Vector2? Find(string handler)
     {
         var ui = World.FindSystem<UISystem>();
         if (ui is null) return null;
-        foreach (var button in SceneObject.FindAll<Button>())
+        var buttons = Buttons.All;
+        for (int i = 0; i < buttons.Count; i++)
         {
+            var button = buttons[i];
             if (!button.IsInteractable || !Calls(button, handler)) continue;
             var point = TouchPoint(ui, button);
             if (point is not null) return point;
@@ -24,8 +28,12 @@ public static class ScreenButtons
     /// <summary>True when no interface control takes a touch at <paramref name="point"/>.</summary>
     public static bool IsFree(Vector2 point) => World.FindSystem<UISystem>()?.PickReceiver(point) is null;
 
-    private static bool Calls(Button button, string handler) =>
-        button.onClick?.GetInvocationList().Any(d => d.Method.Name == handler) == true;
+    private static bool Calls(Button button, string handler)
+    {
+        foreach (var call in Delegate.EnumerateInvocationList(button.onClick))
+            if (call.Method.Name == handler) return true;
+        return false;
+    }
 
     /// <summary>The rectangle's centre, or another point of a 3 × 3 grid inside it, where the button is in front.</summary>
     private static Vector2? TouchPoint(UISystem ui, Button button)

@@ -22,44 +22,43 @@ public sealed class Steering
     private static readonly MiniGame.MiniGameName[] MachineGames =
         [MiniGame.MiniGameName.Airhockey, MiniGame.MiniGameName.Basketball, MiniGame.MiniGameName.Pong, MiniGame.MiniGameName.Skeeball];
 
-    /// <summary>The offset to steer towards, or null to keep the line.</summary>
+    private readonly SceneComponents<Gate> _gates = new();
+    private readonly SceneComponents<Obstacle> _obstacles = new();
+    private readonly SceneComponents<TicketMatic> _machines = new();
+    private readonly SceneComponents<Loot> _loots = new();
+
+    private float _nearest;
+    private float? _want;
+
+    /// <summary>
+    /// The offset to steer towards, or null to keep the line: what the nearest shown object ahead that wants a
+    /// change asks for (loot counts as eight metres further than it is).
+    /// </summary>
     public float? Target(PlayerController runner)
     {
         var offset = runner.m_SplineController!.Offset;
-        var nearest = Ahead(runner).OrderBy(t => t.Distance).FirstOrDefault(t => t.Want(offset) is not null);
-        return nearest.Want?.Invoke(offset);
+        _nearest = float.MaxValue;
+        _want = null;
+        foreach (var gate in _gates.All)
+            if (gate.IsActiveAndEnabled && !gate.m_isCollected && Closer(runner, gate) is { } at) Consider(at.Distance, Side(runner, gate));
+        foreach (var obstacle in _obstacles.All)
+            if (obstacle.IsActiveAndEnabled && !obstacle.m_isImpact && Closer(runner, obstacle) is { } at) Consider(at.Distance, Dodge(offset, at.Offset, Width(obstacle)));
+        foreach (var machine in _machines.All)
+            if (machine.IsActiveAndEnabled && Closer(runner, machine) is { } at) Consider(at.Distance, ToMachine(runner, machine, offset, at.Offset));
+        foreach (var loot in _loots.All)
+            if (loot.IsActiveAndEnabled && !loot.m_isCollected && Closer(runner, loot, 8f) is { } at) Consider(at.Distance + 8f, at.Offset);
+        return _want;
     }
 
-    private readonly record struct Thing(float Distance, Func<float, float?> Want);
+    /// <summary>The object's place when it is ahead and, counted <paramref name="extra"/> metres further, nearer than the best so far.</summary>
+    private (float Distance, float Offset)? Closer(PlayerController runner, Component thing, float extra = 0f) =>
+        Place(runner, thing.Transform.Position) is { } at && at.Distance + extra < _nearest ? at : null;
 
-    private Scene? _scene;
-    private List<Gate> _gates = new();
-    private List<Obstacle> _obstacles = new();
-    private List<TicketMatic> _machines = new();
-    private List<Loot> _loots = new();
-
-    /// <summary>The level's track objects, looked up once per level scene.</summary>
-    private void Refresh()
+    private void Consider(float distance, float? want)
     {
-        if (SceneManager.ActiveScene == _scene) return;
-        _scene = SceneManager.ActiveScene;
-        _gates = SceneObject.FindAll<Gate>();
-        _obstacles = SceneObject.FindAll<Obstacle>();
-        _machines = SceneObject.FindAll<TicketMatic>();
-        _loots = SceneObject.FindAll<Loot>();
-    }
-
-    private IEnumerable<Thing> Ahead(PlayerController runner)
-    {
-        Refresh();
-        foreach (var gate in _gates.Where(g => g))
-            if (!gate.m_isCollected && Place(runner, gate.Transform.Position) is { } at) yield return new Thing(at.Distance, _ => Side(runner, gate));
-        foreach (var obstacle in _obstacles.Where(x => x))
-            if (!obstacle.m_isImpact && Place(runner, obstacle.Transform.Position) is { } at) yield return new Thing(at.Distance, o => Dodge(o, at.Offset, Width(obstacle)));
-        foreach (var machine in _machines.Where(x => x))
-            if (Place(runner, machine.Transform.Position) is { } at) yield return new Thing(at.Distance, o => ToMachine(runner, machine, o, at.Offset));
-        foreach (var loot in _loots.Where(x => x))
-            if (!loot.m_isCollected && Place(runner, loot.Transform.Position) is { } at) yield return new Thing(at.Distance + 8f, _ => at.Offset);
+        if (want is null) return;
+        _nearest = distance;
+        _want = want;
     }
 
     /// <summary>

@@ -118,11 +118,25 @@ public sealed class SimulatedAdsSdk : IAdsSdk
     {
         double now = Now;
         if (_current is { } ad && ad.ShouldEnd(now)) EndPresentation(ad, now);
-        if (_timers.Count == 0) return;
-        var due = _timers.FindAll(t => now + 1e-6 >= t.Due);
-        _timers.RemoveAll(t => now + 1e-6 >= t.Due);
+        if (AnyDue(now)) RunDue(now);
+    }
+
+    private void RunDue(double now)
+    {
+        var due = _timers.FindAll(t => IsDue(t.Due, now));
+        _timers.RemoveAll(t => IsDue(t.Due, now));
         foreach (var (_, work) in due) work();
     }
+
+    /// <summary>Looked at every frame, so the list of due work is only made in a frame that has some.</summary>
+    private bool AnyDue(double now)
+    {
+        foreach (var (due, _) in _timers)
+            if (IsDue(due, now)) return true;
+        return false;
+    }
+
+    private static bool IsDue(double due, double now) => now + 1e-6 >= due;
 
     private void CompleteInitialization()
     {

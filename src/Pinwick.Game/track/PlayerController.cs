@@ -149,12 +149,13 @@ public sealed partial class PlayerController : Behaviour
 
     public IEnumerator IE_StartHoseEffect()
     {
+        var pause = Wait.Seconds(0.025f);
         for (int i = m_Tickets.Count - 1; i >= 0; i--)
         {
             var ticket = GetTicket(i);
             if (ticket is null) continue;
             ticket.m_HoseEffectFeedbacks.Play();
-            yield return Wait.Seconds(0.025f);
+            yield return pause;
         }
     }
 }

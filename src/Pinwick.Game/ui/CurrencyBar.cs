@@ -14,6 +14,8 @@ public sealed class CurrencyBar : Behaviour
     public bool m_AutoUpdate = true;
 
     private float Currency;
+    private int _shownAmount;
+    private string? _shownText;
 
     /// <summary>The amount on display, fractional while counting.</summary>
     public float DisplayedAmount => Currency;
@@ -54,6 +56,17 @@ public sealed class CurrencyBar : Behaviour
         {
             Currency = target;
         }
-        if (m_CurrencyText != null) m_CurrencyText.Text = ((int)MathF.Truncate(Currency)).ToString();
+        if (m_CurrencyText != null) Show((int)MathF.Truncate(Currency), m_CurrencyText);
+    }
+
+    /// <summary>Writes the amount into the text unless the text still holds what was last written for it.</summary>
+    private void Show(int amount, TextLabel text)
+    {
+        if (amount != _shownAmount || !ReferenceEquals(text.Text, _shownText))
+        {
+            _shownAmount = amount;
+            _shownText = amount.ToString();
+        }
+        text.Text = _shownText;
     }
 }

@@ -40,6 +40,31 @@ public class TransformTests
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(a.Transform));
     }
 
+    [Fact]
+    public void WorldValuesReadEarlierFollowLaterChangesOfAnyAncestor()
+    {
+        _ = new HeadlessHost();
+        var root = new SceneObject("root");
+        var middle = new SceneObject("middle", root.Transform);
+        var leaf = new SceneObject("leaf", middle.Transform);
+        leaf.Transform.LocalPosition = new Vector3(0, 0, 1);
+        var other = new SceneObject("other");
+        other.Transform.Position = new Vector3(0, 7, 0);
+        Near(new Vector3(0, 0, 1), leaf.Transform.Position);
+
+        root.Transform.Position = new Vector3(3, 0, 0);
+        Near(new Vector3(3, 0, 1), leaf.Transform.Position);
+        middle.Transform.LocalScale = new Vector3(2, 2, 2);
+        Near(new Vector3(3, 0, 2), leaf.Transform.Position);
+        Near(new Vector3(2, 2, 2), leaf.Transform.LossyScale);
+        root.Transform.EulerAngles = new Vector3(0, 90, 0);
+        Near(new Vector3(5, 0, 0), leaf.Transform.Position);
+        Near(Vector3.UnitX, leaf.Transform.Forward);
+        middle.Transform.SetParent(other.Transform, worldPositionStays: false);
+        Near(new Vector3(0, 7, 2), leaf.Transform.Position);
+        Near(Vector3.UnitZ, leaf.Transform.Forward);
+    }
+
     [Theory]
     [InlineData(0, 90, 0)]
     [InlineData(30, 45, 10)]

@@ -21,6 +21,50 @@ public class FeedbackPlayerTests
         protected override void OnReset() => Calls.Add("reset");
     }
 
+    /// <summary>Writes its label into a shared log when played; can add another feedback to its player meanwhile.</summary>
+    private sealed class Logged : Feedback
+    {
+        public List<string> Log = new();
+        public Feedback? AddOnPlay;
+
+        protected override void OnPlay(Vector3 position, float intensity)
+        {
+            Log.Add(Label);
+            if (AddOnPlay is not null) HostPlayer!.Feedbacks.Add(AddOnPlay);
+        }
+    }
+
+    [Theory]
+    [InlineData(FeedbackPlayer.Directions.Forwards, "a c|a c x")]
+    [InlineData(FeedbackPlayer.Directions.Backwards, "c a|x c a")]
+    public void APlayRunsTheLiveFeedbacksAsTheListStoodWhenItBegan(FeedbackPlayer.Directions direction, string expected)
+    {
+        _ = new HeadlessHost(0.1f);
+        var obj = new SceneObject("fx");
+        var player = obj.AddComponent<FeedbackPlayer>();
+        player.Direction = direction;
+        var log = new List<string>();
+        Logged Make(string label)
+        {
+            var f = new SceneObject(label).AddComponent<Logged>();
+            (f.Label, f.Log) = (label, log);
+            return f;
+        }
+        var (a, b, c, x) = (Make("a"), Make("b"), Make("c"), Make("x"));
+        c.AddOnPlay = x;
+        player.Feedbacks.AddRange([a, b, c]);
+        player.Initialise();
+        World.DestroyImmediate(b);
+        x.Initialise(obj, player);
+
+        player.PlayFeedbacks();
+        log.Add("|");
+        c.AddOnPlay = null;
+        player.PlayFeedbacks();
+
+        Assert.Equal(expected, string.Join(" ", log).Replace(" | ", "|"));
+    }
+
     [Fact]
     public void HooksReceiveOwnerPositionIntensityAndDirection()
     {

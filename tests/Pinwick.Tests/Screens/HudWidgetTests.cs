@@ -92,6 +92,25 @@ public sealed class HudWidgetTests : IDisposable
     }
 
     [Fact]
+    public void ASettledCoinCounterKeepsItsTextAndRewritesItWhenSomethingElseChangedIt()
+    {
+        Coins.m_Value = 1234;
+        var bar = new SceneObject("coins").AddComponent<CurrencyBar>();
+        bar.m_CurrencyText = Label("Text", bar.Transform);
+        bar.UpdateCurrency(false);
+        var shown = bar.m_CurrencyText.Text;
+        _world.Host.Step(3);
+        Assert.Same(shown, bar.m_CurrencyText.Text);
+
+        bar.m_CurrencyText.Text = "overwritten";
+        _world.Host.Step();
+        Assert.Equal("1234", bar.m_CurrencyText.Text);
+        Coins.m_Value = 99;
+        bar.UpdateCurrency(false);
+        Assert.Equal("99", bar.m_CurrencyText.Text);
+    }
+
+    [Fact]
     public void TheLevelLabelShowsTheLevelNumberWhenSwitchedOn()
     {
         PlayerData.Instance!.m_Data.m_CurrentLevelIndex = 11;

@@ -7,6 +7,7 @@ namespace Pinwick.Core;
 public abstract class SingletonComponent<T> : Behaviour where T : Behaviour
 {
     protected static T? instance;
+    private static readonly SceneComponents<T> Candidates = new();
 
     static SingletonComponent() => World.ResetHooks += () => instance = null;
 
@@ -15,7 +16,7 @@ public abstract class SingletonComponent<T> : Behaviour where T : Behaviour
     {
         get
         {
-            if (!EngineObject.Alive(instance)) instance = SceneObject.FindFirst<T>();
+            if (!EngineObject.Alive(instance)) instance = Candidates.FirstActive();
             return instance;
         }
     }

@@ -15,6 +15,7 @@ public sealed class Logger : Behaviour
     public Color errorColor = Color.White;
 
     private static Logger? instance;
+    private static readonly SceneComponents<Logger> Loggers = new();
     private bool _listening;
 
     static Logger() => World.ResetHooks += () => instance = null;
@@ -24,7 +25,7 @@ public sealed class Logger : Behaviour
     {
         get
         {
-            if (!Alive(instance)) SceneObject.FindFirst<Logger>()?.Register();
+            if (!Alive(instance)) Loggers.FirstActive()?.Register();
             return Alive(instance) ? instance : null;
         }
     }

@@ -61,6 +61,19 @@ public class SingletonTests
     }
 
     [Fact]
+    public void WhenTheInstanceIsDestroyedTheNextActiveComponentTakesOver()
+    {
+        using var world = new GameWorld();
+        Assert.Null(Manager.Instance);
+        var first = new SceneObject("first").AddComponent<Manager>();
+        var hidden = new SceneObject("hidden").AddComponent<Manager>();
+        hidden.SceneObject.SetActive(false);
+        var second = new SceneObject("second").AddComponent<Manager>();
+        World.DestroyImmediate(first.SceneObject);
+        Assert.Same(second, Manager.Instance);
+    }
+
+    [Fact]
     public void AWorldResetForgetsTheInstance()
     {
         using (new GameWorld()) new SceneObject("old").AddComponent<Manager>();
