@@ -49,11 +49,12 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
     {
         Refresh();
         foreach (var body in _bodies) body.BeforeStep(fixedDelta);
-        bool simulate = HasDynamicBody();
+        bool simulate = NeedsSimulation(fixedDelta);
+        _movedStatics.Clear();
         if (simulate) _space.Step(fixedDelta, false);
         foreach (var body in _bodies) body.AfterStep();
-        // With nothing dynamic the simulation has nothing to solve: kinematic bodies land on their targets
-        // above, and only the broad phase needs to learn where they went.
+        // Skipped, the simulation would only have moved the kinematic bodies, which land on their targets above;
+        // the broad phase still has to learn where they went.
         if (!simulate) _space.DynamicTree.Update(false, fixedDelta);
         SweepFastColliders();
         ScanTriggers();
@@ -70,13 +71,6 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
     }
 
     public void Dispose() => _space.Dispose();
-
-    private bool HasDynamicBody()
-    {
-        foreach (var body in _bodies)
-            if (!body.IsKinematic) return true;
-        return false;
-    }
 
     // --- registration --------------------------------------------------------------
 
@@ -183,6 +177,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
             collider.HostRotation = collider.Transform.Rotation;
             host.Position = collider.HostPosition.ToJ();
             host.Orientation = collider.HostRotation.ToJ();
+            _movedStatics.Add(collider);
         }
         else
         {
@@ -234,7 +229,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
         }
     }
 
-    private static void FollowStatic(Collider collider)
+    private void FollowStatic(Collider collider)
     {
         var t = collider.Transform;
         var position = t.Position;
@@ -244,5 +239,6 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
         collider.HostRotation = rotation;
         collider.Host!.Position = position.ToJ();
         collider.Host.Orientation = rotation.ToJ();
+        _movedStatics.Add(collider);
     }
 }

@@ -205,4 +205,58 @@ public class TriggerTests
         Assert.Equal("trigger-exit:zone", log.Entries[^1]);
         Assert.DoesNotContain("collision-exit:floor", log.Entries);
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ASleepingBodyStillMeetsAKinematicBodyThatComesFastOrSweepsByTurning(bool moverIsTrigger, bool turning)
+    {
+        var host = new HeadlessHost(1f / 50f);
+        Bodies.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        var ball = Bodies.Ball("ball", new Vector3(0, 0.5f, 0));
+        var log = Bodies.Log(ball);
+        host.RunFor(3f);
+        Assert.True(ball.GetComponent<RigidBody>()!.IsSleeping);
+        // a bar turning about a far pivot whose tip passes the ball, or a box running at it (0.3 m a step)
+        var mover = turning
+            ? Bodies.Box("mover", new Vector3(0, 0.5f, -3f), new Vector3(0.4f, 0.6f, 6f), trigger: moverIsTrigger)
+            : Bodies.Box("mover", new Vector3(-8, 0.5f, 0), new Vector3(1, 1, 1), trigger: moverIsTrigger);
+        Bodies.AddBody(mover, kinematic: true);
+        var pivot = new SceneObject("pivot");
+        pivot.Transform.Position = new Vector3(0, 0.5f, -6f);
+        if (turning) mover.Transform.SetParent(pivot.Transform);
+        pivot.Transform.EulerAngles = turning ? new Vector3(0, 60, 0) : Vector3.Zero;
+        host.BeforeFrame += () =>
+        {
+            if (turning) pivot.Transform.EulerAngles -= new Vector3(0, 4f, 0);
+            else mover.Transform.Position += new Vector3(0.25f, 0, 0);
+        };
+
+        host.RunFor(1.5f);
+
+        var moved = Vector3.Distance(new Vector3(0, 0.5f, 0), ball.Transform.Position);
+        Assert.Contains(moverIsTrigger ? "trigger-enter:mover:Untagged" : "collision-enter:mover", log.Entries);
+        Assert.True(moverIsTrigger ? moved < 0.05f : moved > 0.5f, $"ball moved {moved}");
+    }
+
+    [Fact]
+    public void AKinematicTriggerArrivingFastMeetsASleepingBodyNoLaterThanTheStepAfterTheyFirstOverlap()
+    {
+        var host = new HeadlessHost(1f / 50f);
+        Bodies.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        var ball = Bodies.Ball("ball", new Vector3(0, 0.5f, 0));
+        var log = Bodies.Log(ball);
+        host.RunFor(3f);
+        var mover = Bodies.Box("mover", new Vector3(-6.15f, 0.5f, 0), Vector3.One, trigger: true);
+        Bodies.AddBody(mover, kinematic: true);
+        int overlapSteps = 0;
+        while (overlapSteps < 2 && !log.Entries.Contains("trigger-enter:mover:Untagged"))
+        {
+            mover.Transform.Position += new Vector3(0.6f, 0, 0);
+            host.Step();
+            if (mover.Transform.Position.X > -1f) overlapSteps++;
+        }
+        Assert.Contains("trigger-enter:mover:Untagged", log.Entries);
+    }
 }
