@@ -23,7 +23,7 @@ public static class Prefabs
 
     /// <summary>
     /// A stack ticket: kinematic while it follows, a trigger tagged "Loot" that points at itself, a ticket's
-    /// collision checker, a thin solid slab so a dropped ticket lands on the track, and its next follow point.
+    /// collision checker, a thin solid slab so a dropped ticket lands on the track (off in the stack), and its next follow point.
     /// </summary>
     private static SceneObject BuildTicket()
     {
@@ -38,6 +38,8 @@ public static class Prefabs
         root.AddComponent<CollisionChecker>().m_isTicket = true;
         var solid = new SceneObject("Solid", root.Transform).AddComponent<BoxCollider>();
         solid.Size = TicketModel.Size;
+        solid.Enabled = false;
+        ticket.m_LandingSlab = solid;
         var model = Shapes.Point(root.Transform, "Model", Vector3.Zero);
         TicketModel.Slab(model, Vector3.Zero);
         ticket.m_NextTicketFollowPos = Shapes.Point(root.Transform, "NextTicketFollowPos", NextTicketOffset);

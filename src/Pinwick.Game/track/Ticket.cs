@@ -27,6 +27,8 @@ public sealed class Ticket : Behaviour
     public bool m_isLoot;
     public Transform? m_FollowPos;
     public RigidBody? m_Rigidbody;
+    /// <summary>The solid slab a dropped ticket lands with; off while the ticket rides in the stack, where only its trigger counts.</summary>
+    public Collider? m_LandingSlab;
 
     private static PlayerController? Runner => LevelManager.Instance?.m_PlayerController;
 
@@ -71,6 +73,7 @@ public sealed class Ticket : Behaviour
     public IEnumerator IE_ConvertLoot()
     {
         if (Alive(m_Rigidbody)) m_Rigidbody!.IsKinematic = false;
+        SetLanding(true);
         m_ConvertLootFeedbacks.Play();
         yield return Wait.Seconds(m_ConvertLootDelay);
         m_isLoot = true;
@@ -82,9 +85,15 @@ public sealed class Ticket : Behaviour
     {
         m_isLoot = false;
         if (Alive(m_Rigidbody)) m_Rigidbody!.IsKinematic = true;
+        SetLanding(false);
         var runner = Runner;
         if (Alive(runner)) Transform.SetParent(runner!.GetCurrentFollowPosTransform(), true);
         m_CollectFeedbacks.Play();
+    }
+
+    private void SetLanding(bool on)
+    {
+        if (Alive(m_LandingSlab)) m_LandingSlab!.Enabled = on;
     }
 
     public void IncreaseTicket() => Runner?.IncreaseTicket();

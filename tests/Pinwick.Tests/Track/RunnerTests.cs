@@ -58,15 +58,20 @@ public class RunnerTests
         track.Give(2);
         var runner = track.Runner;
         var tail = runner.GetLastTicket()!;
+        Assert.False(tail.m_LandingSlab!.Enabled);
         runner.DecreaseTicket(tail);
+        Assert.True(tail.m_LandingSlab.Enabled);
         track.Host.RunFor(0.4f);
         Assert.False(tail.m_isLoot);
         track.Host.RunFor(0.2f);
         Assert.True(tail.m_isLoot);
+        track.Host.RunFor(2f);
+        Assert.InRange(tail.Transform.Position.Y, -0.1f, 1f); // landed on the track, not through it
         Assert.True(tail.Transform.IsChildOf(LevelManager.Instance!.m_LootsPlaceholder!));
         tail.Collect();
         Assert.False(tail.m_isLoot);
         Assert.True(tail.m_Rigidbody!.IsKinematic);
+        Assert.False(tail.m_LandingSlab.Enabled);
         Assert.True(tail.Transform.IsChildOf(runner.GetCurrentFollowPosTransform()));
         Assert.Equal(1, runner.GetTickesTotalCount());
         Assert.Equal("1", runner.m_TotalTicketText!.Text);
