@@ -11,15 +11,24 @@ public sealed partial class PhysicsSystem
 
     private readonly List<JBoundingBox> _sleepers = new();
     private readonly List<Collider> _movedStatics = new();
+    private bool _stepRequested;
+
+    /// <summary>Something changed that the simulation takes up at its next step (a body woken, thrown, added, a collider gone).</summary>
+    internal void RequestStep() => _stepRequested = true;
 
     /// <summary>
-    /// Whether this step needs the simulation. It has nothing to do while no dynamic body is awake and nothing comes
+    /// Whether this step needs the simulation. It has nothing to do while no change waits for it, no dynamic body is awake and nothing comes
     /// near a sleeping one — neither a kinematic body on its way this step nor a static collider just placed or
     /// moved: it would only carry the kinematic bodies to where they land anyway. Steps of a level whose dropped
     /// tickets lie asleep on the track are mostly of that kind.
     /// </summary>
     private bool NeedsSimulation(float dt)
     {
+        if (_stepRequested)
+        {
+            _stepRequested = false;
+            return true;
+        }
         _sleepers.Clear();
         foreach (var body in _bodies)
         {

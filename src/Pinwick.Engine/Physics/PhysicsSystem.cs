@@ -93,6 +93,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
         if (body.Handle is not null) return;
         _bodies.Add(body);
         body.Bind(_space.CreateRigidBody());
+        RequestStep();
         foreach (var collider in _colliders) Rehome(collider);
     }
 
@@ -188,6 +189,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
         collider.Shape = shape;
         collider.Host = host;
         collider.Owner = owner;
+        RequestStep();
         collider.BuiltPose = pose;
         collider.Dirty = false;
         _shapes[shape] = collider;
@@ -207,6 +209,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
         collider.Shape = null;
         collider.Host = null;
         collider.Owner = null;
+        RequestStep();
     }
 
     private static RigidBodyShape BuildShape(Collider collider, ColliderPose pose)

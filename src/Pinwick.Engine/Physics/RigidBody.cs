@@ -42,6 +42,7 @@ public sealed class RigidBody : Behaviour
         {
             _mass = MathF.Max(value, 1e-4f);
             RefreshMass();
+            Changed();
         }
     }
 
@@ -53,6 +54,7 @@ public sealed class RigidBody : Behaviour
             if (_isKinematic == value) return;
             _isKinematic = value;
             if (Handle is not null) ApplyMotionType();
+            Changed();
         }
     }
 
@@ -63,6 +65,7 @@ public sealed class RigidBody : Behaviour
         {
             _useGravity = value;
             if (Handle is not null) Handle.AffectedByGravity = value;
+            Changed();
         }
     }
 
@@ -74,6 +77,7 @@ public sealed class RigidBody : Behaviour
         {
             _freeze = value;
             if (Handle is not null) Handle.AllowedMotion = AllowedMotion(value);
+            Changed();
         }
     }
 
@@ -106,6 +110,7 @@ public sealed class RigidBody : Behaviour
         {
             _velocity = value;
             if (Handle is not null && !_isKinematic) Handle.Velocity = value.ToJ();
+            Changed();
         }
     }
 
@@ -117,6 +122,7 @@ public sealed class RigidBody : Behaviour
         {
             _angularVelocity = ClampAngular(value);
             if (Handle is not null && !_isKinematic) Handle.AngularVelocity = _angularVelocity.ToJ();
+            Changed();
         }
     }
 
@@ -166,9 +172,17 @@ public sealed class RigidBody : Behaviour
 
     public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
 
-    public void Sleep() => Handle?.SetActivationState(false);
+    public void Sleep()
+    {
+        Handle?.SetActivationState(false);
+        Changed();
+    }
 
-    public void WakeUp() => Handle?.SetActivationState(true);
+    public void WakeUp()
+    {
+        Handle?.SetActivationState(true);
+        Changed();
+    }
 
     protected internal override void OnEnabled()
     {
@@ -275,6 +289,7 @@ public sealed class RigidBody : Behaviour
 
     private void Teleport()
     {
+        Changed();
         var body = Handle!;
         body.Position = Transform.Position.ToJ();
         body.Orientation = Transform.Rotation.ToJ();
@@ -299,6 +314,9 @@ public sealed class RigidBody : Behaviour
         ClearPending();
         RefreshMass();
     }
+
+    /// <summary>The simulation takes some changes (waking, a new motion type) at its next step, so that step must not be skipped.</summary>
+    private void Changed() => _system?.RequestStep();
 
     private void ClearPending()
     {

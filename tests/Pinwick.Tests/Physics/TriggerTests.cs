@@ -259,4 +259,24 @@ public class TriggerTests
         }
         Assert.Contains("trigger-enter:mover:Untagged", log.Entries);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABodyThrownWhileEverythingSleepsFlies(bool heldKinematic)
+    {
+        var host = new HeadlessHost(1f / 50f);
+        Bodies.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        var resting = Bodies.Ball("resting", new Vector3(5, 0.5f, 0));
+        var ball = Bodies.Ball("ball", new Vector3(0, 0.5f, 0), kinematic: heldKinematic);
+        host.RunFor(3f);
+        Assert.True(resting.GetComponent<RigidBody>()!.IsSleeping);
+
+        var body = ball.GetComponent<RigidBody>()!;
+        body.IsKinematic = false;
+        body.AddForce(new Vector3(0, 6f, 0), ForceMode.Impulse);
+        host.RunFor(0.3f);
+
+        Assert.True(ball.Transform.Position.Y > 1.5f, $"ball at {ball.Transform.Position}");
+    }
 }
