@@ -12,6 +12,7 @@ internal sealed class FrameLoop
 {
     private readonly DesktopOptions _options;
     private readonly Stopwatch _wall = Stopwatch.StartNew();
+    private readonly UnloadCollector _unloads = new();
 
     /// <param name="audio">The sound output; none keeps the silent backend the reset installs.</param>
     public FrameLoop(DesktopOptions options, IGameSession session, bool realClock, IAudioBackend? audio = null)
@@ -49,6 +50,7 @@ internal sealed class FrameLoop
         World.Step(delta);
         LastUpdateSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         LastPhysicsSeconds = World.FindSystem<PhysicsClockStart>()?.TakeSeconds() ?? 0;
+        _unloads.AfterFrame();
         Stats.Frames++;
         Stats.SimulatedSeconds += delta;
     }
