@@ -16,7 +16,8 @@ public static class DoorModel
         Shapes.Box(door, "PostR", new(width * 0.5f - 0.15f, Height * 0.5f, 0f), new(0.3f, Height, 0.4f), Palette.GatePost);
         Shapes.Box(door, "Lintel", new(0f, Height + 0.2f, 0f), new(width, 0.4f, 0.45f), Palette.GatePost);
         var panel = Shapes.Box(door, "Panel", new(0f, Height * 0.5f, 0f), new(width - 0.6f, Height, 0.12f), Palette.Door);
-        var title = Shapes.Label(door, "Title", new(0f, Height * 0.72f, -0.25f), string.Empty, 0.62f);
+        // the title sits on a sign above the lintel, clear of the runner's own count while it passes
+        var title = Shapes.Label(door, "Title", new(0f, Height + 0.85f, -0.25f), string.Empty, 0.62f);
         var count = Shapes.Label(door, "Count", new(0f, Height * 0.4f, -0.25f), "0", 1.1f);
         var glow = Shapes.Glow(door, "Glow", new(0f, Height * 0.5f, 0.2f), width * 0.9f, Palette.Door);
         return new Parts(panel, title, count, glow);
