@@ -20,9 +20,6 @@ public sealed class Transform : Component
     private int _worldStamp;
     private static int _stamps;
 
-    /// <summary>Counts every change of any transform's parent, so that what depends on the hierarchy knows when to look again.</summary>
-    internal static int HierarchyVersion { get; private set; }
-
     /// <summary>
     /// Changes whenever this transform's world position, rotation or scale may have changed (its own values, an
     /// ancestor's or its parent did), so a reader can tell cheaply that nothing moved since it last looked.
@@ -147,7 +144,6 @@ public sealed class Transform : Component
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
-        HierarchyVersion++;
         Invalidate();
         if (worldPositionStays)
         {

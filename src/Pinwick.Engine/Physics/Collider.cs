@@ -26,6 +26,8 @@ public abstract class Collider : Behaviour
     internal Vector3 HostPosition;
     internal Quaternion HostRotation;
     internal bool Dirty;
+    /// <summary>Set when the hierarchy above changed: the body this collider moves with may be another one now.</summary>
+    internal bool OwnerUnsure = true;
 
     /// <summary>A trigger reports overlaps and never pushes anything.</summary>
     public bool IsTrigger { get; set; }
@@ -77,4 +79,6 @@ public abstract class Collider : Behaviour
     }
 
     protected internal override void OnDisabled() => System?.RemoveCollider(this);
+
+    internal override void OnHierarchyChanged() => OwnerUnsure = true;
 }

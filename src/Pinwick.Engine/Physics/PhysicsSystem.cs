@@ -22,7 +22,6 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
     private readonly List<RigidBody> _bodies = new();
     private readonly ContactTracker _contacts = new(Overlaps);
     private readonly List<IDynamicTreeProxy> _candidates = new();
-    private int _hierarchySeen = -1;
 
     public PhysicsSystem()
     {
@@ -93,7 +92,6 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
         if (body.Handle is not null) return;
         _bodies.Add(body);
         body.Bind(_space.CreateRigidBody());
-        RequestStep();
         foreach (var collider in _colliders) Rehome(collider);
     }
 
@@ -125,13 +123,12 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
     /// <summary>Brings colliders up to date with their transforms and authored values (also run before casts).</summary>
     internal void Refresh()
     {
-        // Bodies coming and going re-home their colliders themselves; only a change of parents can move a
-        // collider to another body unseen.
-        bool reparented = Transform.HierarchyVersion != _hierarchySeen;
-        _hierarchySeen = Transform.HierarchyVersion;
         foreach (var collider in _colliders)
         {
-            var owner = reparented ? FindOwner(collider) : collider.Owner;
+            // Bodies coming and going re-home their colliders themselves; only a change of parents can move a
+            // collider to another body unseen.
+            var owner = collider.OwnerUnsure ? FindOwner(collider) : collider.Owner;
+            collider.OwnerUnsure = false;
             int stamp = collider.Transform.WorldStamp;
             if (!collider.Dirty && ReferenceEquals(owner, collider.Owner) && stamp == collider.SeenStamp) continue;
             collider.SeenStamp = stamp;

@@ -286,4 +286,24 @@ public class RigidBodyTests
 
         Assert.True(ball.Transform.Position.Z < 5f, $"ball at {ball.Transform.Position}");
     }
+
+    [Fact]
+    public void AColliderPutUnderABodyAtRunTimeMovesWithItAndLeavesItWhenTakenAway()
+    {
+        var host = new HeadlessHost(1f / 50f);
+        var carrier = Bodies.Box("carrier", Vector3.Zero, Vector3.One);
+        var body = Bodies.AddBody(carrier, kinematic: true);
+        var loose = Bodies.Box("loose", new Vector3(5, 0, 0), Vector3.One);
+        host.Step();
+        var collider = loose.GetComponent<BoxCollider>()!;
+        Assert.Null(collider.AttachedBody);
+
+        loose.Transform.SetParent(carrier.Transform);
+        host.Step();
+        Assert.Same(body, collider.AttachedBody);
+
+        loose.Transform.SetParent(null);
+        host.Step();
+        Assert.Null(collider.AttachedBody);
+    }
 }
