@@ -63,6 +63,7 @@ internal sealed class FrameLoop
         Stats.LevelsCompleted = GameStats.LevelsCompleted;
         Stats.LevelsFailed = GameStats.LevelsFailed;
         Stats.SetMinigames(GameStats.MiniGameMatches);
+        Stats.SetMatches(GameStats.MiniGameResults);
         if (_options.ReportFile is { } path) RunReport.Write(Stats, path);
     }
 }

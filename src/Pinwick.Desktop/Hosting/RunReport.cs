@@ -20,6 +20,16 @@ public static class RunReport
             w.WriteStartObject("minigames");
             foreach (var (name, count) in stats.Minigames.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(name, count);
             w.WriteEndObject();
+            w.WriteStartObject("matches");
+            foreach (var (name, result) in stats.Matches.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                w.WriteStartObject(name);
+                w.WriteNumber("played", result.Played);
+                w.WriteNumber("won", result.Won);
+                w.WriteNumber("lost", result.Lost);
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
             w.WriteStartArray("exceptions");
             foreach (var message in stats.Exceptions) w.WriteStringValue(message);
             w.WriteEndArray();

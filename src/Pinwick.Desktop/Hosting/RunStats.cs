@@ -1,9 +1,12 @@
+using Pinwick.Managers;
+
 namespace Pinwick.Desktop;
 
 /// <summary>What happened during one run of the program: frames, clocks, levels, matches and caught exceptions.</summary>
 public sealed class RunStats
 {
     private readonly Dictionary<string, int> _minigames = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, MatchResults> _matches = new(StringComparer.Ordinal);
     private readonly List<string> _exceptions = new();
 
     public long Frames { get; set; }
@@ -18,6 +21,15 @@ public sealed class RunStats
     /// <summary>Matches played per mini-game name.</summary>
     public IReadOnlyDictionary<string, int> Minigames => _minigames;
     public IReadOnlyList<string> Exceptions => _exceptions;
+
+    /// <summary>Matches played, won and lost per mini-game name.</summary>
+    public IReadOnlyDictionary<string, MatchResults> Matches => _matches;
+
+    public void SetMatches(IReadOnlyDictionary<string, MatchResults> results)
+    {
+        _matches.Clear();
+        foreach (var (name, result) in results) _matches[name] = result;
+    }
 
     public void SetMinigames(IReadOnlyDictionary<string, int> matches)
     {

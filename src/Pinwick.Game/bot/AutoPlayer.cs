@@ -11,13 +11,13 @@ namespace Pinwick.Bot;
 
 /// <summary>
 /// A bot that plays whole levels through the same fingers a person uses: it taps the play buttons, steers the
-/// runner by dragging, spins the wheel and approves its result, swipes in basketball, collects the reward (now
-/// and then claims it), closes adverts and restarts after a failed level. A tool for demos and soak runs: it
-/// reads the game's objects to decide, and changes nothing but the fingers.
+/// runner by dragging, spins the wheel and approves its result, plays each match through its match bot, collects
+/// the reward (now and then claims it), closes adverts and restarts after a failed level. A tool for demos and soak
+/// runs: it reads the game's objects to decide, and changes nothing but the fingers.
 /// </summary>
 public sealed class AutoPlayer : WorldSystem
 {
-    private const int TapFinger = 0;
+    private const int TapFinger = BotHands.TapFinger;
     private const int SteerFinger = 1;
 
     /// <summary>Pixels a steering finger moves at most per frame.</summary>
@@ -32,10 +32,9 @@ public sealed class AutoPlayer : WorldSystem
     private readonly ScriptedInput _fingers = new();
     private readonly Steering _steering = new();
     private readonly SceneComponents<AdOverlay> _overlays = new();
-    private readonly SceneComponents<MiniGame_Basketball> _basketballs = new();
     private readonly SceneComponents<SpinWheel> _wheels = new();
+    private readonly BotHands _hands;
     private Random _random = new(0);
-    private float _pause;
     private Vector2? _steer;
     private PlayerController? _runner;
     private float? _target;
@@ -46,25 +45,45 @@ public sealed class AutoPlayer : WorldSystem
     /// <summary>Share of completed levels whose reward the bot claims through the chance meter's advert.</summary>
     public float ClaimChance { get; set; } = 0.25f;
 
+    public AutoPlayer() => _hands = new BotHands(_fingers, _random);
+
+    /// <summary>The games the bot can play, one player each.</summary>
+    public BasketballBot Basketball { get; } = new();
+
+    private IEnumerable<MatchBot> MatchBots
+    {
+        get
+        {
+            yield return Basketball;
+        }
+    }
+
     /// <summary>Share of basketball swipes that go too far sideways and miss.</summary>
-    public float MissChance { get; set; } = 0.15f;
+    public float MissChance
+    {
+        get => Basketball.MissChance;
+        set => Basketball.MissChance = value;
+    }
 
     /// <summary>Makes the bot the input's source in the current world.</summary>
     public static AutoPlayer Install(int seed)
     {
         var bot = World.GetSystem<AutoPlayer>();
         bot._random = new Random(seed);
+        bot._hands.Random = bot._random;
         World.GetSystem<InputSystem>().Source = bot._fingers;
         return bot;
     }
 
     public override void Input()
     {
+        var match = ActiveMatch();
+        match?.EveryFrame(_hands);
         if (!_fingers.IsIdle) return;
-        _pause -= GameTime.UnscaledDeltaTime;
-        if (_pause <= 0f && GameManager.Instance is { } game)
+        _hands.Pause -= GameTime.UnscaledDeltaTime;
+        if (_hands.Pause <= 0f && GameManager.Instance is { } game)
         {
-            _pause = ThinkInterval;
+            _hands.Pause = ThinkInterval;
             Decide(game);
         }
         if (_fingers.IsIdle) MoveSteer();
@@ -93,9 +112,10 @@ public sealed class AutoPlayer : WorldSystem
 
     private void Play()
     {
-        if (_basketballs.FirstActive(static b => b.m_isActive) is { } match)
+        if (ActiveMatch() is { } match)
         {
-            Shoot(match);
+            LiftSteer();
+            match.Think(_hands);
             return;
         }
         if (_wheels.FirstActive(static w => w.m_isSpinMode) is not null)
@@ -126,14 +146,11 @@ public sealed class AutoPlayer : WorldSystem
         Tap("OnClickCollectBtn");
     }
 
-    /// <summary>A swipe up, mostly within a hundred pixels sideways, now and then far to one side.</summary>
-    private void Shoot(MiniGame_Basketball match)
+    private MatchBot? ActiveMatch()
     {
-        if (match.m_Basketball_PlayerController is not { m_ReadyForShoot: true }) return;
-        bool miss = _random.NextDouble() < MissChance;
-        float dx = miss ? (_random.Next(2) == 0 ? -1f : 1f) * (150f + 150f * (float)_random.NextDouble()) : 80f * ((float)_random.NextDouble() - 0.5f);
-        Swipe(dx);
-        _pause = 0.2f + 0.4f * (float)_random.NextDouble();
+        foreach (var bot in MatchBots)
+            if (bot.IsPlaying) return bot;
+        return null;
     }
 
     private void Swipe(float dx)
@@ -141,7 +158,7 @@ public sealed class AutoPlayer : WorldSystem
         LiftSteer();
         var from = new Vector2(ScreenInfo.Width * 0.5f, ScreenInfo.Height * 0.25f);
         _fingers.Swipe(from, from + new Vector2(dx, ScreenInfo.Height * 0.3f), 6, TapFinger);
-        _pause = Math.Max(_pause, 0.3f);
+        _hands.Pause = Math.Max(_hands.Pause, 0.3f);
     }
 
     /// <summary>Taps the button calling <paramref name="handler"/> when one is shown; true when it did.</summary>
@@ -150,7 +167,7 @@ public sealed class AutoPlayer : WorldSystem
         if (ScreenButtons.Find(handler) is not { } point) return false;
         LiftSteer();
         _fingers.Tap(point, TapFinger);
-        _pause = 0.3f + 0.5f * (float)_random.NextDouble();
+        _hands.Pause = 0.3f + 0.5f * (float)_random.NextDouble();
         return true;
     }
 

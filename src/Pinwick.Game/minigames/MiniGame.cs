@@ -1,3 +1,4 @@
+using System.Collections;
 using Pinwick.Engine;
 using Pinwick.Managers;
 
@@ -36,6 +37,9 @@ public abstract class MiniGame : Behaviour
     public bool m_isActive;
 
     /// <summary>The play gate: player input acts only while the level is being played and the match runs.</summary>
+    /// <summary>Starts the match: the track calls it when a ticket machine or the spin wheel hands over.</summary>
+    public abstract IEnumerator IE_Active();
+
     public bool m_IsPlayGateOpen => m_isActive && GameManager.Instance is { m_State: GameManager.State.Playing };
 
     /// <summary>

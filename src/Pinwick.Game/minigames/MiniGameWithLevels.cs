@@ -44,7 +44,7 @@ public abstract class MiniGame<TLevel> : MiniGame where TLevel : class
     }
 
     /// <summary>Starts the match: camera to the table, tutorial, level data; then the start of play; then input.</summary>
-    public IEnumerator IE_Active()
+    public override IEnumerator IE_Active()
     {
         LevelManager.Instance?.SelectCamera(m_VCam, 1f, 0f);
         GameManager.Instance?.ShowTutorial();
@@ -94,6 +94,7 @@ public abstract class MiniGame<TLevel> : MiniGame where TLevel : class
     {
         StartRoutine(IE_Deactive());
         GameManager.Instance?.CompleteLevel();
+        GameStats.RecordMatchResult(m_MiniGameName.ToString(), won: true);
         UpgradeLevelProperties();
         m_WinFeedbacks.Play();
     }
@@ -103,6 +104,7 @@ public abstract class MiniGame<TLevel> : MiniGame where TLevel : class
     {
         StartRoutine(IE_Deactive());
         GameManager.Instance?.FailLevel();
+        GameStats.RecordMatchResult(m_MiniGameName.ToString(), won: false);
         m_LoseFeedbacks.Play();
     }
 

@@ -1,5 +1,3 @@
-using System.Collections;
-using Pinwick.Content;
 using Pinwick.Controllers;
 using Pinwick.Engine;
 
@@ -7,7 +5,7 @@ namespace Pinwick.Game;
 
 /// <summary>
 /// Starts a match from the track: the runner reaching an unlocked ticket machine, or the spin wheel's result.
-/// The concrete game on the mini-game's object supplies the activation routine.
+/// The game on the mini-game's object supplies its own activation routine.
 /// </summary>
 internal static class MiniGameStart
 {
@@ -30,15 +28,8 @@ internal static class MiniGameStart
     /// <summary>Starts the concrete game's activation unless its match is already running.</summary>
     private static bool TryStart(Behaviour owner, MiniGame game)
     {
-        if (game.m_isActive || Activation(game) is not { } routine) return false;
-        owner.StartRoutine(routine);
+        if (game.m_isActive) return false;
+        owner.StartRoutine(game.IE_Active());
         return true;
     }
-
-    private static IEnumerator? Activation(MiniGame game) => game switch
-    {
-        MiniGame_Basketball basketball => basketball.IE_Active(),
-        PlaceholderTable table => table.IE_Active(),
-        _ => null,
-    };
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pinwick.Desktop;
+using Pinwick.Managers;
 
 namespace Pinwick.Tests.Desktop;
 
@@ -10,6 +11,7 @@ public class RunReportTests
     {
         var stats = new RunStats { Frames = 120, SimulatedSeconds = 2.0000001, WallSeconds = 2.5, LevelsPlayed = 3, LevelsCompleted = 2, LevelsFailed = 1 };
         stats.SetMinigames(new Dictionary<string, int> { ["Golf"] = 1, ["Basketball"] = 2 });
+        stats.SetMatches(new Dictionary<string, MatchResults> { ["Golf"] = new(3, 1, 2) });
         stats.ExceptionCaught("Runner", new InvalidOperationException("stack \"empty\""));
 
         using var doc = JsonDocument.Parse(RunReport.ToJson(stats));
@@ -20,6 +22,8 @@ public class RunReportTests
         Assert.Equal((3, 2, 1), (root.GetProperty("levels_played").GetInt32(), root.GetProperty("levels_completed").GetInt32(), root.GetProperty("levels_failed").GetInt32()));
         Assert.Equal(2, root.GetProperty("minigames").GetProperty("Basketball").GetInt32());
         Assert.Equal(1, root.GetProperty("minigames").GetProperty("Golf").GetInt32());
+        var golf = root.GetProperty("matches").GetProperty("Golf");
+        Assert.Equal((3, 1, 2), (golf.GetProperty("played").GetInt32(), golf.GetProperty("won").GetInt32(), golf.GetProperty("lost").GetInt32()));
         Assert.Equal("Runner: InvalidOperationException: stack \"empty\"", root.GetProperty("exceptions")[0].GetString());
     }
 

@@ -25,7 +25,10 @@ public class AnalyticsControllerTests
         {
             AdsSettings = new AdsSimulationSettings
             {
-                m_InterstitialFillRate = 1f, m_RewardedFillRate = 1f, m_RewardedFailureRate = 0f, m_Networks = ["NetA"],
+                m_InterstitialFillRate = 1f,
+                m_RewardedFillRate = 1f,
+                m_RewardedFailureRate = 0f,
+                m_Networks = ["NetA"],
             },
         });
         Add("analytics");

@@ -22,7 +22,7 @@ public sealed class PlaceholderTable : MiniGame
         m_SetupFeedbacks.Play();
     }
 
-    public IEnumerator IE_Active()
+    public override IEnumerator IE_Active()
     {
         LevelManager.Instance?.SelectCamera(m_VCam, 1f, 0f);
         m_ActiveFeedbacks.Play();
@@ -34,6 +34,7 @@ public sealed class PlaceholderTable : MiniGame
         m_DeactiveFeedbacks.Play();
         if (GameManager.Instance is not { m_State: GameManager.State.Playing } game) yield break;
         game.CompleteLevel();
+        GameStats.RecordMatchResult(m_MiniGameName.ToString(), won: true);
         m_WinFeedbacks.Play();
     }
 }

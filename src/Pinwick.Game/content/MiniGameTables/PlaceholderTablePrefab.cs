@@ -28,9 +28,14 @@ public static class PlaceholderTablePrefab
     /// <summary>The game each shipped mini-game data names, by its id.</summary>
     private static readonly Dictionary<string, MiniGame.MiniGameName> GamesById = new()
     {
-        ["0"] = MiniGame.MiniGameName.Basketball, ["1"] = MiniGame.MiniGameName.Airhockey, ["2"] = MiniGame.MiniGameName.Golf,
-        ["3"] = MiniGame.MiniGameName.Skeeball, ["4"] = MiniGame.MiniGameName.Pong, ["5"] = MiniGame.MiniGameName.HorseRace,
-        ["6"] = MiniGame.MiniGameName.Nerf, ["7"] = MiniGame.MiniGameName.Whacamole,
+        ["0"] = MiniGame.MiniGameName.Basketball,
+        ["1"] = MiniGame.MiniGameName.Airhockey,
+        ["2"] = MiniGame.MiniGameName.Golf,
+        ["3"] = MiniGame.MiniGameName.Skeeball,
+        ["4"] = MiniGame.MiniGameName.Pong,
+        ["5"] = MiniGame.MiniGameName.HorseRace,
+        ["6"] = MiniGame.MiniGameName.Nerf,
+        ["7"] = MiniGame.MiniGameName.Whacamole,
     };
 
     /// <summary>The game a shipped mini-game data names.</summary>
