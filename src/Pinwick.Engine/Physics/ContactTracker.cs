@@ -36,15 +36,21 @@ internal sealed class ContactTracker(Func<Collider, Collider, bool> overlaps)
         pair.RelativeVelocity = relativeVelocity;
     }
 
-    /// <summary>Raises the callbacks for this step and forgets the pairs that ended.</summary>
+    /// <summary>
+    /// Raises the callbacks for this step, in the order of the pairs' collider ids, and forgets the pairs that ended.
+    /// The simulation finds contacts in an order of its own that varies from run to run.
+    /// </summary>
     public void Dispatch()
     {
         _buffer.Clear();
         foreach (var pair in _pairs.Values) _buffer.Add(pair);
+        if (_buffer.Count > 1) _buffer.Sort(ByKey);
         foreach (var pair in _buffer) Dispatch(pair);
         _buffer.Clear();
         _step++;
     }
+
+    private static readonly Comparison<ContactPair> ByKey = static (x, y) => x.Key.CompareTo(y.Key);
 
     private ContactPair Touch(Collider a, Collider b, bool trigger)
     {

@@ -26,6 +26,8 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
     public PhysicsSystem()
     {
         _space.NarrowPhaseFilter = new ContactFilter(this);
+        // contacts solved in a repeatable order: the same seed replays the same run
+        _space.SolveMode = Jitter2.SolveMode.Deterministic;
         Gravity = new Vector3(0f, -9.81f, 0f);
     }
 

@@ -83,14 +83,13 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
         });
     }
 
-    /// <summary>A shuffled copy of <paramref name="_List"/> (Fisher–Yates on a clock-seeded generator); the list is not changed.</summary>
+    /// <summary>A shuffled copy of <paramref name="_List"/> (Fisher–Yates on the game's seeded random source); the list is not changed.</summary>
     public List<MiniGameData> MixMiniGame(List<MiniGameData> _List)
     {
         var copy = new List<MiniGameData>(_List);
-        var random = new Random(unchecked((int)DateTime.Now.Ticks));
         for (int k = copy.Count - 1; k >= 1; k--)
         {
-            int j = random.Next(k + 1);
+            int j = GameRandom.Range(0, k + 1);
             (copy[j], copy[k]) = (copy[k], copy[j]);
         }
         return copy;
