@@ -22,9 +22,8 @@ public static class Program
             Console.WriteLine(OptionParser.Usage());
             return ExitOk;
         }
-        Log.AddSink(new ConsoleLogSink());
         using var stop = new StopSignals();
-        return options.Headless ? HeadlessRunner.Run(options, SessionFor(options), () => stop.Requested) : RunWindowed(options, stop);
+        return options.Headless ? HeadlessRunner.Run(options, SessionFor(options), () => stop.Requested, new ConsoleLogSink()) : RunWindowed(options, stop);
     }
 
     private static IGameSession SessionFor(DesktopOptions options) => options.Demo ? new DemoScene() : new GameSession();
@@ -34,7 +33,7 @@ public static class Program
         using var window = WindowHost.Open(options);
         if (window is null) return ExitFailure;
         if (options.BenchDraw) return DrawBenchmark.Run(options, window);
-        var loop = new FrameLoop(options, SessionFor(options), realClock: true, window.Audio);
+        var loop = new FrameLoop(options, SessionFor(options), realClock: true, window.Audio, new ConsoleLogSink());
         bool ok = window.Run(loop, options, () => stop.Requested);
         loop.Finish();
         return ok ? ExitOk : ExitFailure;

@@ -4,25 +4,19 @@ namespace Pinwick;
 
 /// <summary>
 /// The game's authored data assets: the JSON files under content/Programming/Assets, served as the resource
-/// folder "Programming/Assets". Every world reset reloads them, so each run starts from the authored values.
+/// folder "Programming/Assets" of a world. Each world loads them afresh, so each run starts from the authored values.
 /// </summary>
 public static class GameContent
 {
-    private static bool _hooked;
-
     public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
 
     public static string AssetsPath => Path.Combine(ContentRoot, "Programming", "Assets");
 
-    /// <summary>Registers the asset folder (idempotent); call before the boot scene is built.</summary>
+    /// <summary>Serves the asset folder in the current world, dropping what it had loaded; call before the boot scene is built.</summary>
     public static void Register()
     {
-        if (!_hooked)
-        {
-            World.ResetHooks += RegisterFolder;
-            _hooked = true;
-        }
-        RegisterFolder();
+        Resources.Clear();
+        Resources.RegisterFolder(Resources.AssetsFolder, () => DataAssetJson.LoadFolder(AssetsPath));
     }
 
     /// <summary>Every authored asset of type T, in file order (the mini-game data thus come in unlock order).</summary>
@@ -34,10 +28,4 @@ public static class GameContent
 
     /// <summary>The first authored asset of type T.</summary>
     public static T? First<T>() where T : class => All<T>().FirstOrDefault();
-
-    private static void RegisterFolder()
-    {
-        Resources.Clear();
-        Resources.RegisterFolder(Resources.AssetsFolder, () => DataAssetJson.LoadFolder(AssetsPath));
-    }
 }

@@ -27,7 +27,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         AlsaMessages.Quiet(Raylib.InitAudioDevice);
         Raylib.SetTraceLogLevel(WindowHost.RaylibLogLevel);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
-        Log.Info("No sound device found: the game runs silently.");
+        Console.Error.WriteLine("No sound device found: the game runs silently."); // before any world exists
         return null;
     }
 

@@ -5,32 +5,37 @@ using Pinwick.Managers;
 namespace Pinwick.Desktop;
 
 /// <summary>
-/// The part of a run every host shares: a fresh world with the session started in it, one engine frame per
-/// <see cref="Step"/>, the run's statistics and the frame and level limits.
+/// The part of a run every host shares: the game's headless host with the session started in its world, one frame
+/// per <see cref="Step"/>, the run's statistics and the frame and level limits. The window wraps it.
 /// </summary>
 internal sealed class FrameLoop
 {
     private readonly DesktopOptions _options;
     private readonly Stopwatch _wall = Stopwatch.StartNew();
     private readonly UnloadCollector _unloads = new();
+    private readonly PhysicsClockStart? _physicsClock;
 
-    /// <param name="audio">The sound output; none keeps the silent backend the reset installs.</param>
-    public FrameLoop(DesktopOptions options, IGameSession session, bool realClock, IAudioBackend? audio = null)
+    /// <param name="realClock">A window's run: real time follows the wall clock and physics is timed for the overlay.</param>
+    /// <param name="audio">The sound output; none keeps the silent backend of a new world.</param>
+    /// <param name="log">Where the world's log goes besides its listeners (the console).</param>
+    public FrameLoop(DesktopOptions options, IGameSession session, bool realClock, IAudioBackend? audio = null, ILogSink? log = null)
     {
         _options = options;
         Session = session;
-        World.Reset();
-        if (audio is not null) Audio.Backend = audio;
-        if (options.Seed is int seed) GameRandom.Seed(seed);
-        if (realClock) GameTime.RealClock = () => _wall.Elapsed.TotalSeconds;
-        World.ExceptionCaught += Stats.ExceptionCaught;
-        session.Start(options, Stats);
-        if (!realClock) return;
         // the physics share is only shown by the window's overlay
-        World.GetSystem<PhysicsClockStart>();
-        World.GetSystem<PhysicsClockEnd>();
+        _physicsClock = realClock ? new PhysicsClockStart() : null;
+        Host = _physicsClock is null
+            ? GameHost.Create(HeadlessRunner.FrameTime, options.Seed ?? 0)
+            : GameHost.Create(HeadlessRunner.FrameTime, options.Seed ?? 0, [_physicsClock], [new PhysicsClockEnd(_physicsClock)]);
+        var world = Host.World;
+        if (log is not null) world.Logging.AddSink(log);
+        if (audio is not null) world.Sound.Backend = audio;
+        if (realClock) world.Time.RealClock = () => _wall.Elapsed.TotalSeconds;
+        world.ExceptionReported += Stats.ExceptionCaught;
+        session.Start(options, Stats);
     }
 
+    public HeadlessHost Host { get; }
     public RunStats Stats { get; } = new();
     public IGameSession Session { get; }
 
@@ -47,9 +52,9 @@ internal sealed class FrameLoop
     public void Step(float delta)
     {
         long start = Stopwatch.GetTimestamp();
-        World.Step(delta);
+        Host.Step(delta);
         LastUpdateSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        LastPhysicsSeconds = World.FindSystem<PhysicsClockStart>()?.TakeSeconds() ?? 0;
+        LastPhysicsSeconds = _physicsClock?.TakeSeconds() ?? 0;
         _unloads.AfterFrame();
         Stats.Frames++;
         Stats.SimulatedSeconds += delta;

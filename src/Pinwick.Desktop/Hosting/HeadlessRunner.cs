@@ -1,3 +1,5 @@
+using Pinwick.Engine;
+
 namespace Pinwick.Desktop;
 
 /// <summary>Runs the loop without a window or sound, on the fixed clock, as fast as it can.</summary>
@@ -6,9 +8,10 @@ internal static class HeadlessRunner
     public const float FrameTime = 1f / 60f;
 
     /// <param name="stopRequested">Asked before every frame; true ends the run as a reached limit does.</param>
-    public static int Run(DesktopOptions options, IGameSession session, Func<bool> stopRequested)
+    /// <param name="log">Where the world's log goes (the console).</param>
+    public static int Run(DesktopOptions options, IGameSession session, Func<bool> stopRequested, ILogSink? log = null)
     {
-        var loop = new FrameLoop(options, session, realClock: false);
+        var loop = new FrameLoop(options, session, realClock: false, log: log);
         while (!loop.LimitReached && !stopRequested()) loop.Step(FrameTime);
         loop.Finish();
         return 0;

@@ -9,8 +9,6 @@ internal sealed class PhysicsClockStart : WorldSystem
     private long _started;
     private double _accumulated;
 
-    public override int Order => int.MinValue;
-
     /// <summary>Seconds spent in the systems' physics steps since the last read.</summary>
     public double TakeSeconds()
     {
@@ -25,9 +23,7 @@ internal sealed class PhysicsClockStart : WorldSystem
 }
 
 /// <summary>Stops the physics stopwatch: it runs after every other system.</summary>
-internal sealed class PhysicsClockEnd : WorldSystem
+internal sealed class PhysicsClockEnd(PhysicsClockStart start) : WorldSystem
 {
-    public override int Order => int.MaxValue;
-
-    public override void PhysicsStep(float fixedDelta) => World.FindSystem<PhysicsClockStart>()?.Stop();
+    public override void PhysicsStep(float fixedDelta) => start.Stop();
 }

@@ -10,8 +10,6 @@ internal sealed class CameraSystem : WorldSystem
     private readonly List<CameraBrain> _brains = new();
     private long _enableCount;
 
-    public override int Order => 1000;
-
     public CameraBrain? FirstBrain => _brains.Count > 0 ? _brains[0] : null;
 
     /// <summary>Adds an enabled camera; returns its enable stamp (later enables get larger stamps).</summary>

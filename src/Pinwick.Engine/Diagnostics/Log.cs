@@ -11,19 +11,20 @@ public interface ILogSink
     void Write(in LogEntry entry);
 }
 
-/// <summary>The engine's log: every line goes to the registered sinks and to <see cref="MessageLogged"/> listeners.</summary>
+/// <summary>The current world's log (<see cref="LogHub"/>): every line goes to its sinks and to <see cref="MessageLogged"/> listeners.</summary>
 public static class Log
 {
-    private static readonly List<ILogSink> Sinks = new();
+    private static LogHub Hub => World.Current.Logging;
 
-    public static event Action<LogEntry>? MessageLogged;
-
-    public static void AddSink(ILogSink sink)
+    public static event Action<LogEntry>? MessageLogged
     {
-        if (!Sinks.Contains(sink)) Sinks.Add(sink);
+        add => Hub.MessageLogged += value;
+        remove => Hub.MessageLogged -= value;
     }
 
-    public static void RemoveSink(ILogSink sink) => Sinks.Remove(sink);
+    public static void AddSink(ILogSink sink) => Hub.AddSink(sink);
+
+    public static void RemoveSink(ILogSink sink) => Hub.RemoveSink(sink);
 
     public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message, string.Empty));
     public static void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message, string.Empty));
@@ -32,11 +33,5 @@ public static class Log
     public static void Exception(Exception ex, string context) =>
         Write(new LogEntry(LogLevel.Exception, $"{context}: {ex.GetType().Name}: {ex.Message}", ex.StackTrace ?? string.Empty));
 
-    public static void Write(in LogEntry entry)
-    {
-        foreach (var sink in Sinks.ToArray()) sink.Write(entry);
-        MessageLogged?.Invoke(entry);
-    }
-
-    internal static void ResetListeners() => MessageLogged = null;
+    public static void Write(in LogEntry entry) => Hub.Write(entry);
 }

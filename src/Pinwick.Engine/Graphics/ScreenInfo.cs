@@ -1,23 +1,31 @@
 namespace Pinwick.Engine;
 
 /// <summary>
-/// The screen the game is shown on. Screen coordinates are pixels with the origin at the bottom left, y up.
-/// The host sets the size; headless runs use the 1080 × 1920 portrait reference.
+/// The screen the current world is shown on (<see cref="ScreenState"/>). Screen coordinates are pixels with the
+/// origin at the bottom left, y up. The host sets the size; headless runs use the 1080 × 1920 portrait reference.
 /// </summary>
 public static class ScreenInfo
 {
-    public static int Width { get; set; } = 1080;
-    public static int Height { get; set; } = 1920;
+    private static ScreenState Screen => World.Current.Screen;
+
+    public static int Width
+    {
+        get => Screen.Width;
+        set => Screen.Width = value;
+    }
+
+    public static int Height
+    {
+        get => Screen.Height;
+        set => Screen.Height = value;
+    }
 
     /// <summary>Dots per inch of the screen (a phone-like 320 when headless).</summary>
-    public static float Dpi { get; set; } = 320f;
-
-    public static float Aspect => Height == 0 ? 1f : Width / (float)Height;
-
-    internal static void Reset()
+    public static float Dpi
     {
-        Width = 1080;
-        Height = 1920;
-        Dpi = 320f;
+        get => Screen.Dpi;
+        set => Screen.Dpi = value;
     }
+
+    public static float Aspect => Screen.Height == 0 ? 1f : Screen.Width / (float)Screen.Height;
 }

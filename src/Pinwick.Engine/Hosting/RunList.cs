@@ -31,7 +31,7 @@ internal sealed class RunList(BehaviourCallbacks callback)
             for (int i = 0; i < n; i++)
             {
                 var b = _items[i];
-                if (b.IsRunning && b.IsStarted) World.Call(b, call);
+                if (b.IsRunning && b.IsStarted) World.Current.Call(b, call);
             }
         }
         finally

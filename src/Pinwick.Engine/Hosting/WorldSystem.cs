@@ -2,13 +2,10 @@ namespace Pinwick.Engine;
 
 /// <summary>
 /// A subsystem hooked into the frame loop (input, physics, cameras, interface…).
-/// Systems are created on first use with <see cref="World.GetSystem{T}"/> and run in <see cref="Order"/>.
+/// A host lists a world's systems, in the order they run in every phase (<see cref="HeadlessHost"/>).
 /// </summary>
 public abstract class WorldSystem
 {
-    /// <summary>Lower runs first within each phase.</summary>
-    public virtual int Order => 0;
-
     /// <summary>Phase 1: read input and raise input events.</summary>
     public virtual void Input() { }
 

@@ -21,8 +21,6 @@ public sealed class InputSystem : WorldSystem
     private readonly HashSet<Key> _released = new();
     private readonly Gesture _gesture = new();
 
-    public override int Order => -100;
-
     public IInputSource? Source { get; set; }
 
     /// <summary>The screen density the pixel thresholds are meant for.</summary>
@@ -175,7 +173,7 @@ public sealed class InputSystem : WorldSystem
         }
         catch (Exception ex)
         {
-            World.ReportException(nameof(InputSystem), ex);
+            World.Current.ReportException(nameof(InputSystem), ex);
         }
     }
 

@@ -6,8 +6,6 @@ internal sealed class TweenSystem : WorldSystem
     private readonly List<Tween> _running = new();
     private readonly List<Tween> _added = new();
 
-    public override int Order => 500;
-
     /// <summary>Tweens still playing, including those added since the last frame.</summary>
     public int Count => _running.Count(t => t.IsPlaying) + _added.Count(t => t.IsPlaying);
 
@@ -52,7 +50,7 @@ internal sealed class TweenSystem : WorldSystem
         catch (Exception ex)
         {
             tween.Kill();
-            World.ReportException("Tween", ex);
+            World.Current.ReportException("Tween", ex);
         }
     }
 }

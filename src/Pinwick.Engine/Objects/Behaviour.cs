@@ -30,7 +30,7 @@ public abstract partial class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            World.OnEnabledChanged(this);
+            World.Current.OnEnabledChanged(this);
         }
     }
 
@@ -49,7 +49,7 @@ public abstract partial class Behaviour : Component
     // --- routines --------------------------------------------------------------
 
     /// <summary>Starts a routine now; it runs until its first wait inside this call.</summary>
-    public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
+    public Routine StartRoutine(IEnumerator routine) => World.Current.Routines.Start(this, routine);
 
     public void StopRoutine(Routine? routine)
     {
@@ -66,20 +66,20 @@ public abstract partial class Behaviour : Component
     /// <paramref name="delay"/> scaled seconds. Disabling the behaviour or its object does not cancel the call;
     /// destroying the behaviour does.
     /// </summary>
-    public void Invoke(string methodName, float delay) => World.Invokes.Schedule(this, methodName, delay, 0f);
+    public void Invoke(string methodName, float delay) => World.Current.Invokes.Schedule(this, methodName, delay, 0f);
 
     /// <summary>Calls the method after <paramref name="delay"/> and then every <paramref name="repeatRate"/> seconds.</summary>
     public void InvokeRepeating(string methodName, float delay, float repeatRate) =>
-        World.Invokes.Schedule(this, methodName, delay, repeatRate);
+        World.Current.Invokes.Schedule(this, methodName, delay, repeatRate);
 
-    public void CancelInvoke(string? methodName = null) => World.Invokes.Cancel(this, methodName);
+    public void CancelInvoke(string? methodName = null) => World.Current.Invokes.Cancel(this, methodName);
 
-    public bool IsInvoking(string methodName) => World.Invokes.IsPending(this, methodName);
+    public bool IsInvoking(string methodName) => World.Current.Invokes.IsPending(this, methodName);
 
     internal override void DestroyNow()
     {
         base.DestroyNow();
         StopAllRoutines();
-        World.Invokes.Cancel(this, null);
+        World.Current.Invokes.Cancel(this, null);
     }
 }

@@ -2,23 +2,27 @@ namespace Pinwick.Engine;
 
 /// <summary>
 /// The T components of the loaded scenes, active or not, searched again only after <see cref="ComponentCensus"/>
-/// saw one added or destroyed. Callers test activity themselves; a destroyed component never stays in the list.
+/// saw one added or destroyed, or when another world is the current one. Callers test activity themselves; a
+/// destroyed component never stays in the list.
 /// </summary>
 public sealed class SceneComponents<T> where T : Component
 {
     private List<T> _all = new();
     private long _version = -1;
+    private World? _world;
 
     /// <summary>In load and creation order as of the last search.</summary>
     public IReadOnlyList<T> All
     {
         get
         {
-            long version = ComponentCensus.VersionOf<T>();
-            if (version != _version)
+            var world = World.Current;
+            long version = world.Census.Version<T>();
+            if (version != _version || !ReferenceEquals(world, _world))
             {
-                _all = World.FindAll<T>(includeInactive: true);
+                _all = world.FindAll<T>(includeInactive: true);
                 _version = version;
+                _world = world;
             }
             return _all;
         }

@@ -16,7 +16,7 @@ public sealed class SceneObject : EngineObject
         Transform.Attach(this);
         _components.Add(Transform);
         ComponentCensus.Changed(Transform);
-        Scene = parent?.SceneObject.Scene ?? World.TargetScene();
+        Scene = parent?.SceneObject.Scene ?? World.Current.TargetScene();
         if (parent is null) Scene.AddRoot(this);
         else Transform.SetParent(parent, false);
         _activeInHierarchy = ComputeActiveInHierarchy();
@@ -39,7 +39,7 @@ public sealed class SceneObject : EngineObject
         component.Attach(this);
         _components.Add(component);
         ComponentCensus.Changed(component);
-        if (component is Behaviour behaviour) World.OnBehaviourAdded(behaviour);
+        if (component is Behaviour behaviour) World.Current.OnBehaviourAdded(behaviour);
         return component;
     }
 
@@ -108,16 +108,16 @@ public sealed class SceneObject : EngineObject
     /// The first active component of type T over the loaded scenes, in load and creation order. Active means on an
     /// object active in its hierarchy and, for a behaviour, enabled; <paramref name="includeInactive"/> drops both tests.
     /// </summary>
-    public static T? FindFirst<T>(bool includeInactive = false) where T : class => World.FindFirst<T>(includeInactive);
+    public static T? FindFirst<T>(bool includeInactive = false) where T : class => World.Current.FindFirst<T>(includeInactive);
 
     /// <summary>Every active component of type T over the loaded scenes, in the same order and sense as <see cref="FindFirst{T}"/>.</summary>
-    public static List<T> FindAll<T>(bool includeInactive = false) where T : class => World.FindAll<T>(includeInactive);
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class => World.Current.FindAll<T>(includeInactive);
 
-    public static SceneObject? FindWithTag(string tag) => World.FindWithTag(tag);
+    public static SceneObject? FindWithTag(string tag) => World.Current.FindWithTag(tag);
 
-    public static List<SceneObject> FindAllWithTag(string tag) => World.FindAllWithTag(tag);
+    public static List<SceneObject> FindAllWithTag(string tag) => World.Current.FindAllWithTag(tag);
 
-    public static SceneObject? Find(string name) => World.FindByName(name);
+    public static SceneObject? Find(string name) => World.Current.FindByName(name);
 
     // --- engine side -----------------------------------------------------------
 
@@ -170,7 +170,7 @@ public sealed class SceneObject : EngineObject
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
         NotifyComponents();
-        World.OnActiveChanged(this, now);
+        World.Current.OnActiveChanged(this, now);
         foreach (var child in Transform.Children.ToArray()) child.SceneObject.RefreshActive();
     }
 

@@ -30,7 +30,7 @@ internal static class ContactDelivery
             }
             catch (Exception ex)
             {
-                World.ReportException(obj.Name, ex);
+                World.Current.ReportException(obj.Name, ex);
             }
         }
     }

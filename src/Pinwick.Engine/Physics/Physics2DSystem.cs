@@ -13,8 +13,6 @@ public sealed class Physics2DSystem : WorldSystem
     private Area2D[] _areas = new Area2D[16];
     private int _step;
 
-    public override int Order => 110;
-
     public int OverlapCount => _overlaps.Count;
 
     public override void PhysicsStep(float fixedDelta)
@@ -107,7 +105,7 @@ public sealed class Physics2DSystem : WorldSystem
             }
             catch (Exception ex)
             {
-                World.ReportException(obj.Name, ex);
+                World.Current.ReportException(obj.Name, ex);
             }
         }
     }

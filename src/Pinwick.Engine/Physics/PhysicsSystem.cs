@@ -31,8 +31,6 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
         Gravity = new Vector3(0f, -9.81f, 0f);
     }
 
-    public override int Order => 100;
-
     public Vector3 Gravity
     {
         get => _space.Gravity.ToN();

@@ -3,7 +3,7 @@ namespace Pinwick.Engine;
 /// <summary>A soft round glow facing the camera, added onto what lies behind it (sparks, particles, lamps).</summary>
 public sealed class GlowBillboard : Behaviour, IColored, IRenderListMember
 {
-    public static readonly RenderList<GlowBillboard> Active = new();
+    public static RenderList<GlowBillboard> Active => World.Current.Drawables.Glows;
 
     public Color Color { get; set; } = Color.White;
 

@@ -8,7 +8,9 @@ public sealed class RenderList<T> where T : class, IRenderListMember
 {
     private readonly List<T> _items = new();
 
-    internal RenderList() => World.ResetHooks += Clear;
+    internal RenderList()
+    {
+    }
 
     public int Count => _items.Count;
 
@@ -24,19 +26,13 @@ public sealed class RenderList<T> where T : class, IRenderListMember
     internal void Remove(T item)
     {
         int at = item.ListIndex;
-        if (at < 0) return;
+        if (at < 0 || at >= _items.Count || !ReferenceEquals(_items[at], item)) return; // not in this world's list
         int last = _items.Count - 1;
         var moved = _items[last];
         _items[at] = moved;
         moved.ListIndex = at;
         _items.RemoveAt(last);
         item.ListIndex = -1;
-    }
-
-    private void Clear()
-    {
-        foreach (var item in _items) item.ListIndex = -1;
-        _items.Clear();
     }
 }
 

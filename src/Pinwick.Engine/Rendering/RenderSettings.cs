@@ -2,53 +2,70 @@ using System.Numerics;
 
 namespace Pinwick.Engine;
 
-/// <summary>The look of the world as a whole: sky gradient, distance fog and the one directional light.</summary>
+/// <summary>The look of the current world (<see cref="RenderLook"/>): sky gradient, distance fog and the one directional light.</summary>
 public static class RenderSettings
 {
-    static RenderSettings()
-    {
-        Reset();
-        World.ResetHooks += Reset;
-    }
+    private static RenderLook Look => World.Current.Look;
 
     /// <summary>Sky colour at the top of the screen.</summary>
-    public static Color SkyTop { get; set; }
+    public static Color SkyTop
+    {
+        get => Look.SkyTop;
+        set => Look.SkyTop = value;
+    }
 
     /// <summary>Sky colour at the horizon (bottom of the screen).</summary>
-    public static Color SkyHorizon { get; set; }
+    public static Color SkyHorizon
+    {
+        get => Look.SkyHorizon;
+        set => Look.SkyHorizon = value;
+    }
 
-    public static bool FogEnabled { get; set; }
-    public static Color FogColor { get; set; }
+    public static bool FogEnabled
+    {
+        get => Look.FogEnabled;
+        set => Look.FogEnabled = value;
+    }
+
+    public static Color FogColor
+    {
+        get => Look.FogColor;
+        set => Look.FogColor = value;
+    }
 
     /// <summary>Distance from the camera where fog begins.</summary>
-    public static float FogStart { get; set; }
+    public static float FogStart
+    {
+        get => Look.FogStart;
+        set => Look.FogStart = value;
+    }
 
     /// <summary>Distance where the fog colour covers everything.</summary>
-    public static float FogEnd { get; set; }
+    public static float FogEnd
+    {
+        get => Look.FogEnd;
+        set => Look.FogEnd = value;
+    }
 
     /// <summary>The direction the light travels (from the light into the scene), normalised on set.</summary>
     public static Vector3 LightDirection
     {
-        get => _lightDirection;
-        set => _lightDirection = value.LengthSquared() > 1e-12f ? Vector3.Normalize(value) : -Vector3.UnitY;
+        get => Look.LightDirection;
+        set => Look.LightDirection = value;
     }
 
-    public static Color LightColor { get; set; }
-    public static Color AmbientColor { get; set; }
+    public static Color LightColor
+    {
+        get => Look.LightColor;
+        set => Look.LightColor = value;
+    }
 
-    private static Vector3 _lightDirection;
+    public static Color AmbientColor
+    {
+        get => Look.AmbientColor;
+        set => Look.AmbientColor = value;
+    }
 
     /// <summary>Back to the defaults: light blue sky, soft fog, warm light from above-front, cool ambient.</summary>
-    public static void Reset()
-    {
-        SkyTop = new Color(0.45f, 0.72f, 0.98f);
-        SkyHorizon = new Color(0.93f, 0.96f, 1f);
-        FogEnabled = true;
-        FogColor = SkyHorizon;
-        FogStart = 40f;
-        FogEnd = 140f;
-        LightDirection = new Vector3(-0.3f, -1f, 0.45f);
-        LightColor = new Color(0.72f, 0.68f, 0.6f);
-        AmbientColor = new Color(0.4f, 0.43f, 0.52f);
-    }
+    public static void Reset() => Look.Reset();
 }

@@ -3,7 +3,7 @@ namespace Pinwick.Engine;
 /// <summary>Draws a lit primitive in one colour at its object's transform (size from the scale).</summary>
 public sealed class ShapeRenderer : Behaviour, IColored, IRenderListMember
 {
-    public static readonly RenderList<ShapeRenderer> Active = new();
+    public static RenderList<ShapeRenderer> Active => World.Current.Drawables.Shapes;
 
     public Primitive Shape = Primitive.Box;
 

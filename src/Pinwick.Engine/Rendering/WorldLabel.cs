@@ -3,7 +3,7 @@ namespace Pinwick.Engine;
 /// <summary>A line of text centred on its object, always turned to face the camera.</summary>
 public sealed class WorldLabel : Behaviour, IColored, IRenderListMember
 {
-    public static readonly RenderList<WorldLabel> Active = new();
+    public static RenderList<WorldLabel> Active => World.Current.Drawables.Labels;
 
     public string Text = string.Empty;
 

@@ -54,7 +54,7 @@ internal sealed class InvokeScheduler
             }
             catch (TargetInvocationException ex)
             {
-                World.ReportException(e.Target.SceneObject.Name, ex.InnerException ?? ex);
+                World.Current.ReportException(e.Target.SceneObject.Name, ex.InnerException ?? ex);
             }
         }
         _entries.RemoveAll(static e => e.Cancelled || e.Target.IsDestroyed);

@@ -70,7 +70,7 @@ public sealed class Routine
 
     private void Fail(Exception ex)
     {
-        World.ReportException(Owner?.SceneObject.Name ?? "routine", ex);
+        World.Current.ReportException(Owner?.SceneObject.Name ?? "routine", ex);
         Stop();
     }
 

@@ -31,7 +31,7 @@ public sealed class SceneOperation : WaitInstruction
         }
         catch (Exception ex)
         {
-            World.ReportException($"scene '{SceneName}'", ex);
+            World.Current.ReportException($"scene '{SceneName}'", ex);
         }
     }
 }

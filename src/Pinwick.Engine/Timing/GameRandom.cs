@@ -2,41 +2,28 @@ using System.Numerics;
 
 namespace Pinwick.Engine;
 
-/// <summary>The one seedable random source. Integer draws exclude the upper bound; float draws include both bounds.</summary>
+/// <summary>The current world's seedable random source (<see cref="RandomSource"/>). Integer draws exclude the upper bound; float draws include both bounds.</summary>
 public static class GameRandom
 {
-    internal const int FloatSteps = 1 << 24;
-    private static Random _random = new(0);
+    internal const int FloatSteps = RandomSource.FloatSteps;
 
-    public static int CurrentSeed { get; private set; }
+    private static RandomSource Source => World.Current.Random;
 
-    public static void Seed(int seed)
-    {
-        CurrentSeed = seed;
-        _random = new Random(seed);
-    }
+    public static int CurrentSeed => Source.CurrentSeed;
+
+    public static void Seed(int seed) => Source.Seed(seed);
 
     /// <summary>An integer in [min, max); max ≤ min gives min.</summary>
-    public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+    public static int Range(int min, int max) => Source.Range(min, max);
 
     /// <summary>A float in [min, max], both bounds reachable.</summary>
-    public static float Range(float min, float max) => min + (max - min) * Value;
+    public static float Range(float min, float max) => Source.Range(min, max);
 
     /// <summary>A float in [0, 1], both bounds reachable.</summary>
-    public static float Value => UnitFromDraw(_random.Next(FloatSteps + 1));
+    public static float Value => Source.Value;
 
     /// <summary>Maps a draw in [0, FloatSteps] onto [0, 1]: both ends are outcomes.</summary>
-    internal static float UnitFromDraw(int draw) => draw / (float)FloatSteps;
+    internal static float UnitFromDraw(int draw) => RandomSource.UnitFromDraw(draw);
 
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            while (true)
-            {
-                var v = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
-                if (v.LengthSquared() <= 1f) return v;
-            }
-        }
-    }
+    public static Vector2 InsideUnitCircle => Source.InsideUnitCircle;
 }

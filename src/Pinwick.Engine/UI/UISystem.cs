@@ -27,8 +27,6 @@ public sealed class UISystem : WorldSystem
         ? a.SortOrder.CompareTo(b.SortOrder)
         : _canvases.IndexOf(a).CompareTo(_canvases.IndexOf(b));
 
-    public override int Order => -200;
-
     /// <summary>Root canvases back to front, as they are drawn (one shared list, refilled on every read).</summary>
     public IReadOnlyList<Canvas> Canvases
     {
@@ -189,7 +187,7 @@ public sealed class UISystem : WorldSystem
         }
         catch (Exception ex)
         {
-            World.ReportException(receiver is Behaviour b ? b.SceneObject.Name : nameof(UISystem), ex);
+            World.Current.ReportException(receiver is Behaviour b ? b.SceneObject.Name : nameof(UISystem), ex);
         }
     }
 

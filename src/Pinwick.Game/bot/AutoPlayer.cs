@@ -39,8 +39,6 @@ public sealed class AutoPlayer : WorldSystem
     private PlayerController? _runner;
     private float? _target;
 
-    /// <summary>Before the interface (−200) and the input (−100), so the fingers it moves are read the same frame.</summary>
-    public override int Order => -300;
 
     /// <summary>Share of completed levels whose reward the bot claims through the chance meter's advert.</summary>
     public float ClaimChance { get; set; } = 0.25f;
@@ -65,7 +63,7 @@ public sealed class AutoPlayer : WorldSystem
         set => Basketball.MissChance = value;
     }
 
-    /// <summary>Makes the bot the input's source in the current world.</summary>
+    /// <summary>Makes the bot the input's source in the current world; it plays while its fingers are that source.</summary>
     public static AutoPlayer Install(int seed)
     {
         var bot = World.GetSystem<AutoPlayer>();
@@ -77,6 +75,7 @@ public sealed class AutoPlayer : WorldSystem
 
     public override void Input()
     {
+        if (!ReferenceEquals(World.GetSystem<InputSystem>().Source, _fingers)) return; // listed by the game's host, idle until installed
         var match = ActiveMatch();
         match?.EveryFrame(_hands);
         if (!_fingers.IsIdle) return;

@@ -62,16 +62,20 @@ public sealed class PinwickFeedbackHaptics : Feedback
     public bool AllowRumble = true;
     public int ControllerID = -1;
 
-    /// <summary>Shared by every haptic feedback: at most one continuous vibration counts as playing.</summary>
-    public static bool ContinuousPlaying;
+    private static readonly WorldLocal<Continuous> Shared = new(static () => new Continuous());
 
-    public static float ContinuousStartedAt;
-
-    static PinwickFeedbackHaptics() => World.ResetHooks += () =>
+    /// <summary>Shared by every haptic feedback of the world: at most one continuous vibration counts as playing.</summary>
+    public static bool ContinuousPlaying
     {
-        ContinuousPlaying = false;
-        ContinuousStartedAt = 0f;
-    };
+        get => Shared.Value.Playing;
+        set => Shared.Value.Playing = value;
+    }
+
+    public static float ContinuousStartedAt
+    {
+        get => Shared.Value.StartedAt;
+        set => Shared.Value.StartedAt = value;
+    }
 
     protected override void OnPlay(Vector3 position, float intensity)
     {
@@ -152,4 +156,11 @@ public sealed class PinwickFeedbackHaptics : Feedback
     }
 
     public static float Remap(float x, float a, float b, float c, float d) => (x - a) / (b - a) * (d - c) + c;
+
+    /// <summary>The world's one continuous vibration of the haptic feedbacks.</summary>
+    private sealed class Continuous
+    {
+        public bool Playing;
+        public float StartedAt;
+    }
 }

@@ -2,17 +2,17 @@ using Pinwick.Engine;
 
 namespace Pinwick.Managers;
 
-/// <summary>Counts of this run for the desktop's report: levels played and how they ended, matches per mini-game.</summary>
+/// <summary>Counts of the current world's run for the desktop's report: levels played and how they ended, matches per mini-game.</summary>
 public static class GameStats
 {
-    private static readonly Dictionary<string, int> Matches = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, MatchResults> Results = new(StringComparer.Ordinal);
+    private static readonly WorldLocal<Counts> Run = new(static () => new Counts());
 
-    static GameStats() => World.ResetHooks += Reset;
+    private static Dictionary<string, int> Matches => Run.Value.Matches;
+    private static Dictionary<string, MatchResults> Results => Run.Value.Results;
 
-    public static int LevelsPlayed { get; private set; }
-    public static int LevelsCompleted { get; private set; }
-    public static int LevelsFailed { get; private set; }
+    public static int LevelsPlayed => Run.Value.LevelsPlayed;
+    public static int LevelsCompleted => Run.Value.LevelsCompleted;
+    public static int LevelsFailed => Run.Value.LevelsFailed;
 
     /// <summary>Levels that have ended, completed or failed.</summary>
     public static int LevelsEnded => LevelsCompleted + LevelsFailed;
@@ -23,11 +23,11 @@ public static class GameStats
     /// <summary>Matches played, won and lost per mini-game name (a match still running counts as played only).</summary>
     public static IReadOnlyDictionary<string, MatchResults> MiniGameResults => Results;
 
-    public static void RecordLevelStarted() => LevelsPlayed++;
+    public static void RecordLevelStarted() => Run.Value.LevelsPlayed++;
 
-    public static void RecordLevelCompleted() => LevelsCompleted++;
+    public static void RecordLevelCompleted() => Run.Value.LevelsCompleted++;
 
-    public static void RecordLevelFailed() => LevelsFailed++;
+    public static void RecordLevelFailed() => Run.Value.LevelsFailed++;
 
     public static void RecordMatch(string miniGameName)
     {
@@ -46,8 +46,18 @@ public static class GameStats
 
     public static void Reset()
     {
-        LevelsPlayed = LevelsCompleted = LevelsFailed = 0;
-        Matches.Clear();
-        Results.Clear();
+        var run = Run.Value;
+        run.LevelsPlayed = run.LevelsCompleted = run.LevelsFailed = 0;
+        run.Matches.Clear();
+        run.Results.Clear();
+    }
+
+    private sealed class Counts
+    {
+        public readonly Dictionary<string, int> Matches = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, MatchResults> Results = new(StringComparer.Ordinal);
+        public int LevelsPlayed;
+        public int LevelsCompleted;
+        public int LevelsFailed;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Pinwick.Engine;
 
 namespace Pinwick.Services;
@@ -10,9 +11,13 @@ public sealed class AnalyticsController : Behaviour
 {
     public const string Currency = "USD";
 
-    static AnalyticsController() => World.ResetHooks += () => Instance = null;
+    private static readonly WorldLocal<StrongBox<AnalyticsController?>> Registered = new(static () => new StrongBox<AnalyticsController?>());
 
-    public static AnalyticsController? Instance { get; private set; }
+    public static AnalyticsController? Instance
+    {
+        get => Registered.Value.Value;
+        private set => Registered.Value.Value = value;
+    }
 
     /// <summary>The mediation platform's identifier sent as "ad_platform" (authored from the service configuration).</summary>
     public string m_AdPlatform = string.Empty;

@@ -20,7 +20,7 @@ public class AnalyticsControllerTests
     [InlineData(AdFormat.Interstitial, "Fullscreen")]
     public void OneRevenueReportGivesTwoImpressionEvents(AdFormat format, string expectedFormat)
     {
-        var host = new HeadlessHost(0.1f);
+        var host = GameHost.Create(0.1f);
         GameServices.Install(new ServiceSetup
         {
             AdsSettings = new AdsSimulationSettings
@@ -56,7 +56,7 @@ public class AnalyticsControllerTests
     [Fact]
     public void ASecondCopyRemovesItselfAndTheFirstKeepsReporting()
     {
-        var host = new HeadlessHost();
+        var host = GameHost.Create();
         var first = Add("first");
         var second = Add("second");
         host.Step();
@@ -74,7 +74,7 @@ public class AnalyticsControllerTests
     [Fact]
     public void AFailedDependencyCheckLogsTheStatusAndStillCollects()
     {
-        _ = new HeadlessHost();
+        _ = GameHost.Create();
         GameServices.Install(new ServiceSetup { AnalyticsDependencyStatus = DependencyStatus.UnavailableMissing });
         var sink = new MemoryLogSink();
         Log.AddSink(sink);

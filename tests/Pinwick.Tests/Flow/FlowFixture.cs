@@ -16,7 +16,7 @@ internal sealed class FlowFixture : IDisposable
         if (remoteParameters is not null)
             File.WriteAllText(_folder.File("remote-config.json"), "{\"Parameters\":" + remoteParameters + "}");
         if (savedRecord is not null) File.WriteAllText(_folder.File("data.json"), savedRecord);
-        Host = new HeadlessHost(frameTime);
+        Host = GameHost.Create(frameTime);
         GameBoot.Start(new GameBootOptions { DataFolder = _folder.Path, Debug = debug });
     }
 

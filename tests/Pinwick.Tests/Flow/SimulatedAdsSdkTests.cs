@@ -20,7 +20,7 @@ public class SimulatedAdsSdkTests
 
     private static (HeadlessHost Host, SimulatedAdsSdk Sdk) Start(AdsSimulationSettings settings)
     {
-        var host = new HeadlessHost(0.1f);
+        var host = GameHost.Create(0.1f);
         GameServices.Install(new ServiceSetup { AdsSettings = settings });
         var sdk = GameServices.SimulatedAds;
         sdk.Initialize("key", ["r"], ["b"], ["i"], false);

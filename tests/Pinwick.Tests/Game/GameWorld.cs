@@ -11,8 +11,7 @@ internal sealed class GameWorld : IDisposable
         DataDir = Path.Combine(Path.GetTempPath(), "pinwick-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         DataFolder.Path = DataDir;
-        GameContent.Register();
-        Host = new HeadlessHost(frameTime);
+        Host = GameHost.Create(frameTime);
         Log.AddSink(LogLines);
     }
 

@@ -6,10 +6,16 @@ namespace Pinwick.Core;
 /// <summary>A scene component of which one instance is reachable as <see cref="Instance"/>.</summary>
 public abstract class SingletonComponent<T> : Behaviour where T : Behaviour
 {
-    protected static T? instance;
-    private static readonly SceneComponents<T> Candidates = new();
+    private static readonly WorldLocal<Registration> Registered = new(static () => new Registration());
 
-    static SingletonComponent() => World.ResetHooks += () => instance = null;
+    /// <summary>The registered instance of the current world.</summary>
+    protected static T? instance
+    {
+        get => Registered.Value.Instance;
+        set => Registered.Value.Instance = value;
+    }
+
+    private static SceneComponents<T> Candidates => Registered.Value.Candidates;
 
     /// <summary>The registered instance; while none is registered, the first active one in the loaded scenes.</summary>
     public static T? Instance
@@ -38,4 +44,10 @@ public abstract class SingletonComponent<T> : Behaviour where T : Behaviour
     }
 
     protected override void OnCreated() => SetInstance();
+
+    private sealed class Registration
+    {
+        public T? Instance;
+        public readonly SceneComponents<T> Candidates = new();
+    }
 }

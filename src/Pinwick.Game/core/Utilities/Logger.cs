@@ -14,11 +14,16 @@ public sealed class Logger : Behaviour
     public Color warningColor = Color.White;
     public Color errorColor = Color.White;
 
-    private static Logger? instance;
-    private static readonly SceneComponents<Logger> Loggers = new();
+    private static readonly WorldLocal<Registration> Registered = new(static () => new Registration());
     private bool _listening;
 
-    static Logger() => World.ResetHooks += () => instance = null;
+    private static Logger? instance
+    {
+        get => Registered.Value.Instance;
+        set => Registered.Value.Instance = value;
+    }
+
+    private static SceneComponents<Logger> Loggers => Registered.Value.Loggers;
 
     /// <summary>The registered logger; while none is, the first active one in the loaded scenes is registered.</summary>
     public static Logger? Instance
@@ -92,5 +97,12 @@ public sealed class Logger : Behaviour
     private void Append(string line)
     {
         if (Alive(logText)) logText!.Text = logText.Text + "\n" + line;
+    }
+
+    /// <summary>The current world's registered logger and the loggers of its scenes.</summary>
+    private sealed class Registration
+    {
+        public Logger? Instance;
+        public readonly SceneComponents<Logger> Loggers = new();
     }
 }
