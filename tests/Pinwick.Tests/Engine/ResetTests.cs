@@ -1,3 +1,4 @@
+using Pinwick.Core.Data;
 using Pinwick.Core.Utilities;
 using Pinwick.Engine;
 using Pinwick.Feedbacks;
@@ -23,7 +24,7 @@ public class ResetTests
         (ScreenInfo.Width, ScreenInfo.Height, ScreenInfo.Dpi, RenderSettings.FogEnabled, RenderSettings.SkyTop),
         (ShapeRenderer.Active.Count, WorldLabel.Active.Count, GlowBillboard.Active.Count),
         (GameStats.LevelsPlayed, GameStats.LevelsEnded, GameStats.MiniGameMatches.Count, GameServices.Events.Records.Count),
-        (GameManager.Instance is null, Logger.Instance is null, AnalyticsController.Instance is null));
+        (GameManager.Instance is null, Logger.Instance is null, AnalyticsController.Instance is null, DataFolder.Path));
 
     [Fact]
     public void TwoWorldsBuiltOneAfterTheOtherHoldTheSameSystemsAndState()

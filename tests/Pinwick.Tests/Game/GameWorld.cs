@@ -10,8 +10,8 @@ internal sealed class GameWorld : IDisposable
     {
         DataDir = Path.Combine(Path.GetTempPath(), "pinwick-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        DataFolder.Path = DataDir;
         Host = GameHost.Create(frameTime);
+        DataFolder.Path = DataDir;
         Log.AddSink(LogLines);
     }
 
