@@ -10,7 +10,6 @@ internal static class HeadlessRunner
     {
         var loop = new FrameLoop(options, session, realClock: false);
         while (!loop.LimitReached && !stopRequested()) loop.Step(FrameTime);
-        loop.Finish();
-        return 0;
+        return loop.Finish() ? Program.ExitOk : Program.ExitFailure;
     }
 }
