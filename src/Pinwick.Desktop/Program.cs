@@ -35,7 +35,7 @@ public static class Program
         if (options.BenchDraw) return DrawBenchmark.Run(options, window);
         var loop = new FrameLoop(options, SessionFor(options), realClock: true, window.Audio, new ConsoleLogSink());
         bool ok = window.Run(loop, options, () => stop.Requested);
-        loop.Finish();
-        return ok ? ExitOk : ExitFailure;
+        bool reported = loop.Finish();
+        return ok && reported ? ExitOk : ExitFailure;
     }
 }

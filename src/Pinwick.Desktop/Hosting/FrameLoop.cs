@@ -60,8 +60,11 @@ internal sealed class FrameLoop
         Stats.SimulatedSeconds += delta;
     }
 
-    /// <summary>Closes the statistics, with the game's level and match counts, and writes the report when one was asked for.</summary>
-    public void Finish()
+    /// <summary>
+    /// Closes the statistics, with the game's level and match counts, and writes the report when one was asked for;
+    /// false, with one line on the error output, when the report cannot be written.
+    /// </summary>
+    public bool Finish()
     {
         Stats.WallSeconds = WallSeconds;
         Stats.LevelsPlayed = GameStats.LevelsPlayed;
@@ -69,6 +72,16 @@ internal sealed class FrameLoop
         Stats.LevelsFailed = GameStats.LevelsFailed;
         Stats.SetMinigames(GameStats.MiniGameMatches);
         Stats.SetMatches(GameStats.MiniGameResults);
-        if (_options.ReportFile is { } path) RunReport.Write(Stats, path);
+        if (_options.ReportFile is not { } path) return true;
+        try
+        {
+            RunReport.Write(Stats, path);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Pinwick.Desktop: cannot write the report to {path}: {ex.Message}");
+            return false;
+        }
     }
 }

@@ -13,7 +13,6 @@ internal static class HeadlessRunner
     {
         var loop = new FrameLoop(options, session, realClock: false, log: log);
         while (!loop.LimitReached && !stopRequested()) loop.Step(FrameTime);
-        loop.Finish();
-        return 0;
+        return loop.Finish() ? Program.ExitOk : Program.ExitFailure;
     }
 }

@@ -38,11 +38,18 @@ public static class RunReport
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>Writes the report whole: to a temporary file first, then moved over the target.</summary>
+    /// <summary>Writes the report whole: to a temporary file first, then moved over the target (no temporary file is left when that fails).</summary>
     public static void Write(RunStats stats, string path)
     {
         string temp = path + ".tmp";
-        File.WriteAllText(temp, ToJson(stats));
-        File.Move(temp, path, overwrite: true);
+        try
+        {
+            File.WriteAllText(temp, ToJson(stats));
+            File.Move(temp, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
     }
 }

@@ -29,6 +29,9 @@ public sealed class AutoPlayer : WorldSystem
     /// <summary>Seconds between two looks at the game (a steering finger still moves every frame).</summary>
     private const float ThinkInterval = 0.1f;
 
+    /// <summary>Taps on the unlock-for-an-advert button of one completed screen before the bot gives up on it, as a person would when no advert comes.</summary>
+    public const int AdUnlockTries = 3;
+
     private readonly ScriptedInput _fingers = new();
     private readonly Steering _steering = new();
     private readonly SceneComponents<AdOverlay> _overlays = new();
@@ -38,6 +41,7 @@ public sealed class AutoPlayer : WorldSystem
     private Vector2? _steer;
     private PlayerController? _runner;
     private float? _target;
+    private int _adUnlockTaps;
 
 
     /// <summary>Share of completed levels whose reward the bot claims through the chance meter's advert.</summary>
@@ -91,6 +95,7 @@ public sealed class AutoPlayer : WorldSystem
     private void Decide(GameManager game)
     {
         if (WatchAdvert()) return;
+        if (game.m_State != GameManager.State.Completed) _adUnlockTaps = 0;
         switch (game.m_State)
         {
             case GameManager.State.WaitingTapToPlay:
@@ -136,10 +141,19 @@ public sealed class AutoPlayer : WorldSystem
         return true;
     }
 
-    /// <summary>Unlocks the next mini-game when offered (free, or for a rewarded video), then takes the reward.</summary>
+    /// <summary>Unlocks the next mini-game when offered (free, or for a rewarded video, a few tries), then takes the reward.</summary>
     private void Collect()
     {
-        if (Tap("OnClickUnlockGameBtn") || Tap("OnClickUnlockGameBtnWithAds")) return;
+        if (Tap("OnClickUnlockGameBtn")) return;
+        if (_adUnlockTaps >= AdUnlockTries)
+        {
+            if (Tap("OnClickLoseItBtn")) return;
+        }
+        else if (Tap("OnClickUnlockGameBtnWithAds"))
+        {
+            _adUnlockTaps++;
+            return;
+        }
         bool claim = _random.NextDouble() < ClaimChance;
         if (claim && Tap("OnClickClaimBtn")) return;
         Tap("OnClickCollectBtn");

@@ -85,7 +85,6 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
         if (_closedCallback is not null) onInterstitialClosed = _closedCallback;
         if (_openedCallback is not null) onInterstitialOpened = _openedCallback;
         Sdk.ShowInterstitial();
-        m_InterstitialLastShowTime = GameTime.RealtimeSinceStartup;
         return true;
     }
 
@@ -133,8 +132,10 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
         }
     }
 
+    /// <summary>The cooldown restarts when an interstitial actually shows; a request the SDK ignores (another advert on screen) leaves it running.</summary>
     public void OnInterstitialOpened()
     {
+        m_InterstitialLastShowTime = GameTime.RealtimeSinceStartup;
         Log.Info("Interstitial Opened");
         onInterstitialOpened?.Invoke();
     }

@@ -68,6 +68,17 @@ public sealed class GameManager : SingletonComponent<GameManager>
         set => PlayerData.Instance!.m_Data.m_CurrentLevelIndex = value;
     }
 
+    /// <summary>
+    /// <paramref name="_index"/> when a level can be played and numbered there (0 up to, not including, the largest
+    /// int, whose number would not fit); otherwise 0, the first level, with a line in the log.
+    /// </summary>
+    public static int PlayableLevelIndex(int _index, string _source)
+    {
+        if (_index is >= 0 and < int.MaxValue) return _index;
+        Logger.LogWarning("GameManager", $"The {_source} level index {_index} cannot be played; level 1 is played instead.");
+        return 0;
+    }
+
     public bool m_IsDebug => GlobalVariables.m_IsDebug;
     public int m_StartLevel => GlobalVariables.m_StartLevel;
     public int m_StartLevelIndex => m_StartLevel - 1;
@@ -104,7 +115,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     public void Setup()
     {
-        m_CurrentLevelIndex = m_IsDebug ? m_StartLevelIndex : m_CurrentLevelIndex;
+        m_CurrentLevelIndex = m_IsDebug ? PlayableLevelIndex(m_StartLevelIndex, "debug start") : PlayableLevelIndex(m_CurrentLevelIndex, "saved");
         var states = LevelLoopStateDB.Instance!.m_Items;
         if (states.Count == 0)
         {

@@ -81,29 +81,19 @@ public sealed class RemoteVariables : SingletonAsset<RemoteVariables>
     }
 
     /// <summary>
-    /// Replaces the record by the remote text (the authored record's text is the default). Keys absent from the
-    /// text take the new-record defaults. A text that is not JSON of this record keeps the authored record.
+    /// Replaces the record by the remote text (the authored record's text is the default), read key by key. Keys
+    /// absent from the text take the new-record defaults; a value that is badly typed or cannot work keeps its
+    /// authored value. A text that is no JSON object keeps the authored record.
     /// </summary>
     public void JsonToData()
     {
         string authored = RecordJson.ToJson(m_Data);
         m_JsonOutPut = GameServices.RemoteConfig.GetString(RemoteKey, authored);
-        m_Data = Parse(m_JsonOutPut) ?? m_Data;
+        var read = RemoteRecordReader.Read(m_JsonOutPut, m_Data);
+        if (read is null) Logger.LogWarning("RemoteVariables", "Remote value of \"" + RemoteKey + "\" is not a record; the authored values stay.");
+        m_Data = read ?? m_Data;
         m_IsReady = true;
     }
 
     public void DataToJson() => m_JsonOutPut = RecordJson.ToJson(m_Data);
-
-    private static Data? Parse(string json)
-    {
-        try
-        {
-            return RecordJson.FromJson<Data>(json);
-        }
-        catch (JsonException ex)
-        {
-            Logger.LogWarning("RemoteVariables", "Remote value of \"" + RemoteKey + "\" is not a valid record (" + ex.Message + "); the authored values stay.");
-            return null;
-        }
-    }
 }

@@ -5,28 +5,43 @@ using Pinwick.Engine;
 namespace Pinwick.Services;
 
 /// <summary>
-/// Where the local analytics, attribution and publisher-analytics stand-ins report: every event is kept in memory
-/// and, when a file is set, appended to it as one JSON line
-/// (<c>{"time":…,"service":…,"event":…,"params":{…}}</c>). A failed write is logged once and the game goes on.
+/// Where the local analytics, attribution and publisher-analytics stand-ins report: when a file is set, every event
+/// is appended to it as one JSON line (<c>{"time":…,"service":…,"event":…,"params":{…}}</c>) and only the events not
+/// yet written are kept in memory (all of them without a file). A failed write is logged once, the events wait in
+/// memory for the next write, and the game goes on.
 /// </summary>
 public sealed class EventLog
 {
     public const string FileName = "analytics.jsonl";
 
     private readonly object _gate = new();
-    private readonly List<EventRecord> _records = new();
+    /// <summary>After a failed write, the file is tried again only at every this many events, not at each one.</summary>
+    private const int RetryEvery = 100;
+
+    private readonly List<EventRecord> _unwritten = new();
     private bool _writeFailed;
+    private int _untilRetry;
 
     public EventLog(string? filePath) => FilePath = filePath;
 
     /// <summary>The JSON-lines file, or absent to keep events in memory only.</summary>
     public string? FilePath { get; }
 
+    /// <summary>Every event of the log: those in its file (read back), then those not yet written.</summary>
     public IReadOnlyList<EventRecord> Records
     {
         get
         {
-            lock (_gate) return _records.ToArray();
+            lock (_gate) return [.. ReadFile(), .. _unwritten];
+        }
+    }
+
+    /// <summary>How many events are held in memory because they are not in the file yet.</summary>
+    public int UnwrittenCount
+    {
+        get
+        {
+            lock (_gate) return _unwritten.Count;
         }
     }
 
@@ -35,8 +50,8 @@ public sealed class EventLog
         var record = new EventRecord(GameTime.RealtimeAsDouble, service, name, parameters);
         lock (_gate)
         {
-            _records.Add(record);
-            if (FilePath is not null) Write(ToJsonLine(record));
+            _unwritten.Add(record);
+            if (FilePath is not null) WriteUnwritten();
         }
     }
 
@@ -61,19 +76,59 @@ public sealed class EventLog
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    private void Write(string line)
+    /// <summary>The record of one line of the file; absent for a line that is not one (cut short by a crash).</summary>
+    public static EventRecord? FromJsonLine(string line)
     {
+        try
+        {
+            using var doc = JsonDocument.Parse(line);
+            var root = doc.RootElement;
+            var parameters = new List<AnalyticsParameter>();
+            foreach (var p in root.GetProperty("params").EnumerateObject())
+                parameters.Add(p.Value.ValueKind == JsonValueKind.Number ? new AnalyticsParameter(p.Name, p.Value.GetDouble()) : new AnalyticsParameter(p.Name, p.Value.GetString()!));
+            return new EventRecord(root.GetProperty("time").GetDouble(), root.GetProperty("service").GetString()!, root.GetProperty("event").GetString()!, parameters);
+        }
+        catch (Exception ex) when (ex is JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private List<EventRecord> ReadFile()
+    {
+        var records = new List<EventRecord>();
+        if (FilePath is null || !File.Exists(FilePath)) return records;
+        try
+        {
+            foreach (var line in File.ReadLines(FilePath))
+                if (FromJsonLine(line) is { } record) records.Add(record);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Analytics: cannot read '{FilePath}' ({ex.Message}).");
+        }
+        return records;
+    }
+
+    /// <summary>Appends the waiting events to the file in order; they leave memory once written.</summary>
+    private void WriteUnwritten()
+    {
+        if (_untilRetry > 0 && --_untilRetry > 0) return;
         try
         {
             var folder = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            File.AppendAllText(FilePath!, line + "\n");
+            var text = new StringBuilder();
+            foreach (var record in _unwritten) text.Append(ToJsonLine(record)).Append('\n');
+            File.AppendAllText(FilePath!, text.ToString());
+            _unwritten.Clear();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            _untilRetry = RetryEvery;
             if (_writeFailed) return;
             _writeFailed = true;
-            Log.Error($"Analytics: cannot write '{FilePath}' ({ex.Message}); events stay in memory.");
+            Log.Error($"Analytics: cannot write '{FilePath}' ({ex.Message}); events stay in memory until it can be written.");
         }
     }
 }

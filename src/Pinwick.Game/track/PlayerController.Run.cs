@@ -40,7 +40,9 @@ public sealed partial class PlayerController
     public void Setup()
     {
         m_Tickets = new List<Ticket>();
+        if (Alive(m_SplineController)) m_SplineController!.EndReached -= OnPathEnd;
         m_SplineController = GetComponent<SplineFollower>();
+        if (Alive(m_SplineController)) m_SplineController!.EndReached += OnPathEnd;
         m_CameraTargetSplineController = Alive(m_CameraTarget) ? m_CameraTarget!.GetComponent<SplineFollower>() : null;
         if (Alive(m_SplineController) && Alive(m_CameraTargetSplineController))
             m_CameraTargetSplineController!.Distance = m_SplineController!.Distance;
@@ -56,6 +58,8 @@ public sealed partial class PlayerController
     public void OnLevelStart() => Active();
 
     public void OnLevelFinish() { }
+
+    private void OnPathEnd(SplineFollower _) => RunEnd.AtPathEnd(this);
 
     public void onProperty_2_Upgrade(IdleProperty _data) => MultipleIncreaseTicket((int)_data.m_Value - GetTickesTotalCount());
 

@@ -110,26 +110,33 @@ public sealed partial class PlayerController : Behaviour
         m_OnDecreaseTicket?.Invoke();
     }
 
+    /// <summary>Takes one ticket out of the stack; the ticket behind it takes over its follow point, so the chain stays whole.</summary>
     public void RemoveTicket(Ticket _ticket)
     {
+        int index = GetTicketIndex(_ticket);
         _ticket.Deactive();
         m_Tickets.Remove(_ticket);
+        if (index >= 0 && index < m_Tickets.Count) m_Tickets[index].m_FollowPos = FollowPointOf(index);
         World.Destroy(_ticket.SceneObject);
         UpdateLabel();
         m_RemoveTicketFeedbacks.Play();
         m_OnDecreaseTicket?.Invoke();
     }
 
+    /// <summary>Puts every ticket, the tail too, on its predecessor's follow point (the first on the runner's).</summary>
     public void ResetTicketsFollowers()
     {
-        for (int i = 0; i < m_Tickets.Count - 1; i++)
+        for (int i = 0; i < m_Tickets.Count; i++)
         {
-            var follow = i == 0 ? m_BaseTicketFollowPos : m_Tickets[i - 1].m_NextTicketFollowPos;
+            var follow = FollowPointOf(i);
             if (!Alive(follow)) continue;
             m_Tickets[i].Transform.Position = follow!.Position;
             m_Tickets[i].m_FollowPos = follow;
         }
     }
+
+    /// <summary>Where the ticket at <paramref name="index"/> belongs in the chain.</summary>
+    private Transform? FollowPointOf(int index) => index == 0 ? m_BaseTicketFollowPos : m_Tickets[index - 1].m_NextTicketFollowPos;
 
     /// <summary>A dropped ticket flies off forwards, tumbling, with a little random spread.</summary>
     private static void Throw(Ticket ticket)

@@ -21,14 +21,21 @@ internal static class SpinDoorFeed
     {
         var gate = door?.m_SpinGate;
         if (gate is null) return;
-        if (GameManager.Instance is { } manager) manager.m_LastSpinGate = gate;
         if (gate.m_isFinishGate)
         {
-            runner.Deactive();
-            gate.m_SpinWheel?.SpinMode();
+            StopForSpin(runner, gate);
             return;
         }
+        if (GameManager.Instance is { } manager) manager.m_LastSpinGate = gate;
         runner.SetSpeed(runner.m_Speed);
         gate.m_HideSpinWheelFeedbacks.Play();
+    }
+
+    /// <summary>The run ends at a finish gate: the runner stops and the gate's wheel waits for the swipe.</summary>
+    public static void StopForSpin(PlayerController runner, SpinGate gate)
+    {
+        if (GameManager.Instance is { } manager) manager.m_LastSpinGate = gate;
+        runner.Deactive();
+        gate.m_SpinWheel?.SpinMode();
     }
 }

@@ -50,4 +50,19 @@ public class WholeLevelTests
         Assert.Contains("\"m_CurrentLevelIndex\":1", saved);
         Assert.Contains("\"m_MiniGame_BasketballLevel\":" + (game == "Basketball" ? 1 : 0), saved);
     }
+
+    /// <summary>With adverts that never come, the bot tries the unlock-for-an-advert button a few times, then lets the game go and plays on.</summary>
+    [Fact]
+    public void WithAdvertsThatNeverFillTheBotGivesUpTheAdvertUnlockAndGoesOn()
+    {
+        using var flow = new FlowFixture(savedRecord: """{"m_CurrentLevelIndex":2}""");
+        flow.Host.Step();
+        GameServices.SimulatedAds.Settings = new AdsSimulationSettings { m_RewardedFillRate = 0f, m_InterstitialFillRate = 0f };
+        AutoPlayer.Install(seed: 4);
+        flow.PlayLevel();
+        FlowFixture.Game.CompleteLevel();
+        Assert.True(flow.Host.RunUntil(() => Pinwick.Data.PlayerData.Instance!.m_Data.m_CurrentLevelIndex == 3, 60f), $"stuck at {FlowFixture.Game.m_State}");
+        Assert.DoesNotContain("2", Pinwick.Data.PlayerData.Instance!.m_Data.m_UnlockedMiniGames);
+        Assert.Empty(World.Exceptions);
+    }
 }

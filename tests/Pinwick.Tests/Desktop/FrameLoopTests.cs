@@ -74,6 +74,32 @@ public class FrameLoopTests
         Assert.Equal(3, doc.RootElement.GetProperty("frames").GetInt32());
     }
 
+    /// <summary>A report that cannot be written (here its folder is a file, or it is a folder) ends the run with code 1 and one line saying why.</summary>
+    [Theory]
+    [InlineData("not-a-folder/report.json")]
+    [InlineData("")]
+    public void AnUnwritableReportEndsTheRunWithOneLineAndCodeOne(string under)
+    {
+        using var folder = new Flow.TempFolder();
+        File.WriteAllText(folder.File("not-a-folder"), "");
+        string report = Path.Combine(folder.Path, under);
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        int code;
+        try
+        {
+            code = HeadlessRunner.Run(new DesktopOptions { Headless = true, Frames = 2, ReportFile = report }, new ThrowingSession(), () => false);
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.Equal(1, code);
+        var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(report, line);
+    }
+
     [Fact]
     public void SeedOptionSeedsTheRandomSource()
     {

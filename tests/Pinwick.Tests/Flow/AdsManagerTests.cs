@@ -103,6 +103,18 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
+    public void AnInterstitialIgnoredWhileAnotherAdvertShowsLeavesTheCooldownRunning()
+    {
+        AdvanceTo(25.0);
+        Assert.True(Ads.ShowRewarded(null, null, null));
+        AdvanceTo(30.0);
+        Assert.True(Ads.m_InterstitialReady);
+        Ads.ShowInterstitial(null, null);
+        Assert.Equal(AdFormat.Rewarded, GameServices.SimulatedAds.Current!.Format);
+        Assert.Equal(1.5f, Ads.m_InterstitialLastShowTime);
+    }
+
+    [Fact]
     public void RewardedCallbacksAreKeptUntilAnotherRequestReplacesThem()
     {
         var journal = new List<string>();

@@ -81,6 +81,38 @@ public class GameManagerTests
         Assert.True(SceneManager.IsLoaded(FlowFixture.Game.GetLevel(3)));
     }
 
+    /// <summary>A saved or debug start index that cannot be played starts at level 1, with one line in the log, and play goes on.</summary>
+    [Theory]
+    [InlineData(null, -5)]
+    [InlineData(null, int.MaxValue)]
+    [InlineData(0, 4)]
+    [InlineData(-3, 4)]
+    [InlineData(int.MinValue, 4)]
+    public void AnIndexThatCannotBePlayedStartsAtLevelOne(int? debugStartLevel, int saved)
+    {
+        string? remote = debugStartLevel is { } start ? $$"""{"m_IsDebug":true,"m_StartLevel":{{start}}}""" : null;
+        using var flow = new FlowFixture(remoteParameters: remote, savedRecord: $$"""{"m_CurrentLevelIndex":{{saved}}}""");
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        flow.PlayLevel();
+        Log.RemoveSink(log);
+        Assert.Equal(0, GameManager.m_CurrentLevelIndex);
+        Assert.Equal("Level_1", SceneManager.ActiveScene!.Name);
+        Assert.Single(log.Entries, e => e.Message.Contains("level 1 is played instead", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheLevelAfterTheLastNumberableOneIsLevelOneAgain()
+    {
+        using var flow = new FlowFixture(savedRecord: $$"""{"m_CurrentLevelIndex":{{int.MaxValue - 1}}}""");
+        flow.PlayLevel();
+        Assert.Equal(int.MaxValue - 1, GameManager.m_CurrentLevelIndex);
+        flow.CompleteAndContinue();
+        flow.PlayLevel();
+        Assert.Equal(0, GameManager.m_CurrentLevelIndex);
+        Assert.Equal("Level_1", SceneManager.ActiveScene!.Name);
+    }
+
     [Fact]
     public void ARemoteTextWithOnlyTheSpeedResetsEveryOtherValueToItsDefault()
     {

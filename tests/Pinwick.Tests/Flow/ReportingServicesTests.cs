@@ -45,6 +45,26 @@ public class ReportingServicesTests
         Assert.Single(sink.Entries, e => e.Level == LogLevel.Error);
     }
 
+    /// <summary>Written events leave memory and are read back from the file; events that could not be written wait and go out, in order, once the file can be written.</summary>
+    [Fact]
+    public void OnlyEventsNotYetWrittenStayInMemory()
+    {
+        using var folder = new TempFolder();
+        _ = new HeadlessHost();
+        var blocker = folder.File("logs");
+        File.WriteAllText(blocker, "");
+        var log = new EventLog(Path.Combine(blocker, "analytics.jsonl"));
+        log.Append("publisher", "a", [new AnalyticsParameter("level", 3)]);
+        Assert.Equal(1, log.UnwrittenCount);
+        File.Delete(blocker);
+        for (int i = 0; i < 100; i++) log.Append("analytics", "b", [new AnalyticsParameter("currency", "USD")]);
+        Assert.Equal(0, log.UnwrittenCount);
+        Assert.Equal(101, File.ReadAllLines(log.FilePath!).Length);
+        var records = log.Records;
+        Assert.Equal(("publisher", "a", (object)3.0), (records[0].Service, records[0].Name, records[0].Get("level")!));
+        Assert.Equal("USD", records[100].Get("currency"));
+    }
+
     [Theory]
     [InlineData("""{"Parameters":"{\"m_Speed\":30}"}""", """{"m_Speed":30}""")]
     [InlineData("""{"Parameters":{"m_Speed":30}}""", """{"m_Speed":30}""")]

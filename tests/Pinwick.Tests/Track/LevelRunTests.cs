@@ -29,4 +29,33 @@ public class LevelRunTests
         if (spinning) Assert.Equal(0, runner.GetTickesTotalCount());
         Assert.Empty(World.Exceptions);
     }
+
+    /// <summary>
+    /// A runner that gets past the finish door with tickets left still ends its run at the end of the path: the
+    /// stack is given up and the finish gate's wheel waits for the spin; without a finish gate the level is failed.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARunnerReachingTheEndOfItsPathWithTicketsEndsTheRun(bool withFinishGate)
+    {
+        using var flow = new FlowFixture(frameTime: 1f / 50f, debug: true);
+        flow.PlayLevel();
+        var level = LevelManager.Instance!;
+        var runner = level.m_PlayerController!;
+        var finish = level.m_SpinGates.Single(g => g.m_isFinishGate);
+        if (!withFinishGate) level.m_SpinGates.Remove(finish);
+        runner.MultipleIncreaseTicket(5);
+        runner.m_SplineController!.Distance = runner.m_SplineController.Spline!.Length - 3f;
+        Assert.True(flow.Host.RunUntil(() => !runner.m_isActive, 5f), "the runner never stopped");
+        Assert.Equal(0, runner.GetTickesTotalCount());
+        if (withFinishGate)
+        {
+            Assert.True(finish.m_SpinWheel!.m_isSpinMode);
+            Assert.Same(finish, FlowFixture.Game.m_LastSpinGate);
+            Assert.Equal(GameManager.State.Playing, FlowFixture.Game.m_State);
+        }
+        else flow.RunUntilState("LevelFail");
+        Assert.Empty(World.Exceptions);
+    }
 }

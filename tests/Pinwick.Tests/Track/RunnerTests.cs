@@ -106,7 +106,7 @@ public class RunnerTests
     }
 
     [Fact]
-    public void ResettingTheFollowersPutsEveryTicketButTheTailOnItsPredecessorsPoint()
+    public void ResettingTheFollowersPutsEveryTicketAndTheTailOnItsPredecessorsPoint()
     {
         using var track = new TrackFixture();
         track.Give(6);
@@ -114,29 +114,50 @@ public class RunnerTests
         runner.RemoveTicket(runner.GetTicket(1)!);
         runner.RemoveTicket(runner.GetTicket(2)!);
         track.Host.Step();
-        var tail = runner.GetLastTicket()!;
-        var tailFollow = tail.m_FollowPos;
         runner.ResetTicketsFollowers();
         Assert.Same(runner.m_BaseTicketFollowPos, runner.GetTicket(0)!.m_FollowPos);
-        for (int i = 1; i < runner.GetTickesTotalCount() - 1; i++)
+        for (int i = 1; i < runner.GetTickesTotalCount(); i++)
         {
             var t = runner.GetTicket(i)!;
             Assert.Same(runner.GetTicket(i - 1)!.m_NextTicketFollowPos, t.m_FollowPos);
             Assert.Equal(t.m_FollowPos!.Position, t.Transform.Position);
         }
-        Assert.Same(tailFollow, tail.m_FollowPos);
         Assert.False(runner.IsLastTicket(runner.GetTicket(0)));
-        Assert.True(runner.IsLastTicket(tail));
+        Assert.True(runner.IsLastTicket(runner.GetLastTicket()));
+    }
+
+    /// <summary>
+    /// A machine or door taking a ticket out of the stack destroys the follow point of the ticket behind it; that
+    /// ticket (the tail too) takes over the taken one's point, so the whole chain goes on following the runner.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(3, 0)]
+    [InlineData(5, 2)]
+    public void ATicketTakenOutOfTheStackLeavesTheRestOfTheChainFollowingTheRunner(int count, int taken)
+    {
+        using var track = new TrackFixture();
+        track.Give(count);
+        var runner = track.Runner;
+        runner.RemoveTicket(runner.GetTicket(taken)!);
+        var starts = runner.m_Tickets.Select(t => t.Transform.Position.Z).ToArray();
+        runner.SetSpeed(10f);
+        track.Host.RunFor(1.5f);
+        Assert.Equal(starts.Length, runner.GetTickesTotalCount());
+        for (int i = 0; i < starts.Length; i++)
+            Assert.True(runner.GetTicket(i)!.Transform.Position.Z - starts[i] > 10f, $"ticket {i} stayed at {runner.GetTicket(i)!.Transform.Position}");
     }
 
     [Fact]
     public void ATicketWhoseFollowPointIsGoneStaysStillAndTicketsDoNotFollowOutsidePlay()
     {
         using var track = new TrackFixture();
-        track.Give(3);
+        track.Give(2);
         var runner = track.Runner;
         var last = runner.GetLastTicket()!;
-        runner.RemoveTicket(runner.GetTicket(1)!);
+        var point = TrackFixture.At(last.Transform.Position + new Vector3(0f, 0f, 3f));
+        last.m_FollowPos = point;
+        World.Destroy(point.SceneObject);
         track.Host.Step();
         var still = last.Transform.Position;
         track.Host.RunFor(0.5f);

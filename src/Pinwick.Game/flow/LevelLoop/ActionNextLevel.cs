@@ -12,7 +12,7 @@ public sealed class ActionNextLevel : StateAction
     public override IEnumerator Action()
     {
         AdsManager.Instance?.ShowInterstitial(null, null);
-        GameManager.m_CurrentLevelIndex += 1;
+        GameManager.m_CurrentLevelIndex = GameManager.PlayableLevelIndex(unchecked(GameManager.m_CurrentLevelIndex + 1), "next");
         var token = ServiceConfig.Instance?.MilestoneToken(GameManager.m_CurrentLevelIndex);
         if (token is not null) GameServices.Attribution.TrackEvent(new AttributionEvent(token));
         yield return null;

@@ -87,6 +87,20 @@ public class PlayerDataTests
         Assert.Equal(["-1", "0", "1"], Player.m_Data.m_UnlockedMiniGames);
     }
 
+    /// <summary>A saved list that unlocks no real mini-game is repaired like a missing one, so the first levels have games to play.</summary>
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("[\"-1\"]")]
+    [InlineData("[\"-1\",null,\"-1\"]")]
+    public void AnUnlockedListWithoutARealGameIsRepairedLikeAMissingOne(string unlocked)
+    {
+        using var world = new GameWorld();
+        File.WriteAllText(world.DataFile, "{\"m_CurrentLevelIndex\":2,\"m_UnlockedMiniGames\":" + unlocked + "}");
+        Player.LoadPersistentData();
+        Assert.Equal(2, Player.m_Data.m_CurrentLevelIndex);
+        Assert.Equal(["-1", "0", "1"], Player.m_Data.m_UnlockedMiniGames);
+    }
+
     [Theory]
     [InlineData("{\"m_CurrentLevelIndex\":")]
     [InlineData("{\"m_CurrentLevelIndex\":\"four\"}")]
@@ -109,6 +123,29 @@ public class PlayerDataTests
         Player.LoadPersistentData();
         Assert.Equal(corrupt, File.ReadAllText(world.DataFile + ".bad"));
         Assert.Equal("{broken again", File.ReadAllText(world.DataFile + ".bad.1"));
+    }
+
+    /// <summary>A file that cannot be read (held by another process, or far too large) is no corrupt file: it stays in place untouched and nothing is saved over it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFileThatCannotBeReadIsLeftInPlaceAndNothingIsSaved(bool huge)
+    {
+        using var world = new GameWorld();
+        const string saved = "{\"m_CurrentLevelIndex\":6}";
+        File.WriteAllText(world.DataFile, saved);
+        using (var held = new FileStream(world.DataFile, FileMode.Open, FileAccess.ReadWrite, huge ? FileShare.ReadWrite : FileShare.None))
+        {
+            if (huge) held.SetLength(PlayerData.MaxFileBytes + 1);
+            Player.LoadPersistentData();
+        }
+        Assert.Equal(0, Player.m_Data.m_CurrentLevelIndex);
+        Assert.Contains(world.LogLines.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("[PlayerData]  Player Data Can't Read", StringComparison.Ordinal));
+        Player.m_Data.m_CurrentLevelIndex = 1;
+        Player.SavePersistentData();
+        Assert.False(File.Exists(world.DataFile + ".bad"));
+        Assert.Equal(huge ? PlayerData.MaxFileBytes + 1 : saved.Length, new FileInfo(world.DataFile).Length);
+        if (!huge) Assert.Equal(saved, File.ReadAllText(world.DataFile));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Pinwick.Data;
+using Pinwick.Engine;
 using Pinwick.Managers;
 using Pinwick.Services;
 
@@ -28,6 +29,40 @@ public class RemoteVariablesTests
         Assert.Equal(authored, Remote.m_JsonOutPut);
         Assert.Equal(authored, RecordJson.ToJson(Remote.m_Data));
         Assert.Equal(2, Remote.m_Data.m_StartLoopLevel);
+        Assert.DoesNotContain(world.LogLines.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    /// <summary>
+    /// A remote value of the wrong type, or one the game cannot work with, keeps its key's authored value with one
+    /// line in the log naming the key; the other keys of the text are still taken over.
+    /// </summary>
+    [Theory]
+    [InlineData("m_Speed", "0")]
+    [InlineData("m_Speed", "-3")]
+    [InlineData("m_Speed", "1e30")]
+    [InlineData("m_Speed", "1e39")]
+    [InlineData("m_Speed", "\"fast\"")]
+    [InlineData("m_Speed", "null")]
+    [InlineData("m_SpinWheel_RoundDuration", "1e30")]
+    [InlineData("m_BasketballRival_ShootDelay", "-1")]
+    [InlineData("m_AirhockeyRival_FollowStiffnes", "0")]
+    [InlineData("m_Airhockey_MaxGoal", "1000000000")]
+    [InlineData("m_SkeeballPlayer_SwipeForwardForceClamp", "{\"x\":900,\"y\":100}")]
+    [InlineData("m_SkeeballPlayer_SwipeForwardForceClamp", "{\"x\":\"far\"}")]
+    [InlineData("m_MiniGameLevelProperties_Nerf", "[{\"m_TargetSpawnDelay\":1e30}]")]
+    [InlineData("m_MiniGameLevelProperties_Nerf", "[]")]
+    [InlineData("m_MiniGameLevelProperties_Nerf", "[{\"m_RivalChance\":\"often\"}]")]
+    public void AValueThatCannotWorkKeepsItsAuthoredValueAndTheOthersAreTaken(string key, string bad)
+    {
+        using var world = new GameWorld();
+        var field = typeof(RemoteVariables.Data).GetField(key)!;
+        string authored = RecordJson.ToJson(field.GetValue(Remote.m_Data));
+        Serve(world, "{\"m_InDoorSpeed\":12,\"" + key + "\":" + bad + ",\"m_Nerf_MaxHit\":7}");
+        Remote.Initialize();
+        Assert.Equal(authored, RecordJson.ToJson(field.GetValue(Remote.m_Data)));
+        Assert.Equal((12f, 7, 3), (Remote.m_Data.m_InDoorSpeed, Remote.m_Data.m_Nerf_MaxHit, Remote.m_Data.m_StartLoopLevel));
+        var warning = Assert.Single(world.LogLines.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.Contains("\"" + key + "\"", warning.Message);
     }
 
     [Fact]
@@ -48,7 +83,6 @@ public class RemoteVariablesTests
 
     [Theory]
     [InlineData("not json at all")]
-    [InlineData("""{"m_Speed":"fast"}""")]
     [InlineData("[1,2]")]
     [InlineData("null")]
     public void ARemoteTextThatIsNoRecordKeepsTheAuthoredOne(string text)
