@@ -55,7 +55,7 @@ internal sealed class SceneRenderer : IDisposable
         if (camera is not null && flat.LengthSquared() > 1e-6f)
         {
             var far = camera.Transform.Position + Vector3.Normalize(flat) * camera.FarClip;
-            float screenY = camera.WorldToScreenPoint(far).Y;
+            float screenY = camera.WorldToScreenPoint(far).Y * box.ScaleY;
             horizonY = Math.Clamp(box.Y + box.Height - (int)screenY, box.Y, box.Y + box.Height);
         }
         if (horizonY > box.Y) Raylib.DrawRectangleGradientV(box.X, box.Y, box.Width, horizonY - box.Y, top, horizon);
