@@ -33,7 +33,9 @@ public static class Prefabs
         ticket.m_ConvertLootDelay = 0.5f;
         var body = root.AddComponent<RigidBody>();
         body.IsKinematic = true;
-        body.Mass = 1f;
+        // heavy enough that the knock-off impulse tosses it a few units, with drag so it settles near the runner
+        body.Mass = 8f;
+        body.Drag = 1f;
         Shapes.Trigger(root, CollisionChecker.LootTag, Vector3.Zero, new Vector3(0.9f, 0.6f, 1.1f), ticket);
         root.AddComponent<CollisionChecker>().m_isTicket = true;
         var solid = new SceneObject("Solid", root.Transform).AddComponent<BoxCollider>();
