@@ -47,6 +47,7 @@ public static class Prefabs
         ticket.m_NextTicketFollowPos = Shapes.Point(root.Transform, "NextTicketFollowPos", NextTicketOffset);
         ticket.m_HoseEffectFeedbacks = Shapes.Pulse(root.Transform, "HoseFx", model, 1.35f, 0.15f);
         ticket.m_CollectFeedbacks = Shapes.Pulse(root.Transform, "CollectFx", model, 1.5f, 0.25f);
+        TrackSounds.Loot(ticket.m_CollectFeedbacks);
         return root;
     }
 }

@@ -18,6 +18,7 @@ public static class LootPrefab
         loot.m_MeshPlaceholder = mesh;
         Shapes.Trigger(at.SceneObject, CollisionChecker.LootTag, new Vector3(0f, 1f, 0f), new Vector3(2f, 2.5f, 2f), loot);
         loot.m_CollectFeedbacks = Shapes.Fx(at, "CollectFx");
+        TrackSounds.Loot(loot.m_CollectFeedbacks);
         HideOnCollect(loot, mesh.SceneObject);
         if (count > 1) HideOnCollect(loot, Shapes.Label(at, "Count", new Vector3(0f, 2.2f, 0f), "+" + count, 0.8f, Palette.TicketStripe).SceneObject);
         return loot;

@@ -49,6 +49,7 @@ public static class SpinGatePrefab
             door.m_GlowFx = parts.Glow;
             door.m_Panel = parts.Panel;
             door.m_TicketAcceptedFeedbacks = Shapes.Pulse(obj, "AcceptedFx", parts.Count.Transform, 1.3f, 0.1f);
+            TrackSounds.DoorFeed(door.m_TicketAcceptedFeedbacks);
             if (withTriggers) Shapes.Trigger(obj.SceneObject, CollisionChecker.SpinDoorTag, new Vector3(0f, DoorModel.Height * 0.5f, 0f), new Vector3(width - 0.2f, DoorModel.Height, 0.8f), door);
         }
         row.SceneObject.SetActive(false);
