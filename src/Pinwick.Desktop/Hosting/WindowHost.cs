@@ -37,7 +37,7 @@ internal sealed class WindowHost : IDisposable
         _font = new GameFont(Path.Combine(fonts, "DejaVuSans-Bold.ttf"));
         _regularFont = new GameFont(Path.Combine(fonts, "DejaVuSans.ttf"));
         _sprites = new SpriteAtlas(_font, Path.Combine(AppContext.BaseDirectory, "content", "sprites"));
-        _scene = new SceneRenderer(_font);
+        _scene = new SceneRenderer(_font, _sprites);
         _canvas = new CanvasRenderer(_font, _regularFont, _sprites);
     }
 

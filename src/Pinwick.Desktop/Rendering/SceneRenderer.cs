@@ -19,7 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<(float Distance, ShapeRenderer Shape, Matrix4x4 World)> _seeThrough = new();
     private static readonly Comparison<(float Distance, ShapeRenderer Shape, Matrix4x4 World)> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
-    public SceneRenderer(GameFont font) => _labels = new WorldTextDrawer(font);
+    public SceneRenderer(GameFont font, SpriteAtlas sprites) => _labels = new WorldTextDrawer(font, sprites);
 
     public void Draw(Letterbox box, int windowHeight)
     {

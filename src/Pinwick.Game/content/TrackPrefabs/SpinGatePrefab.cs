@@ -77,12 +77,12 @@ public static class SpinGatePrefab
         gate.m_VCam = cam;
     }
 
-    /// <summary>The icon on a wedge: its label (on the first child) shows the wedge's game.</summary>
+    /// <summary>The icon on a wedge: its label (on the first child) shows the wedge's game icon.</summary>
     private static SceneObject BuildIcon()
     {
         var root = new SceneObject("PieChartIcon");
         var icon = root.AddComponent<PieChartDataIcon>();
-        icon.m_Image = Shapes.Label(root.Transform, "Image", Vector3.Zero, string.Empty, 0.34f);
+        icon.m_Image = Shapes.Label(root.Transform, "Image", Vector3.Zero, string.Empty, 0.8f);
         return root;
     }
 }
