@@ -3,7 +3,7 @@ using Pinwick.Engine;
 
 namespace Pinwick.Desktop;
 
-/// <summary>Maps an interface object's local pixels to window pixels, keeping only the flat 2D part of its transform.</summary>
+/// <summary>Maps an interface object's local pixels to window pixels (through the reference screen), keeping only the flat 2D part of its transform.</summary>
 public static class CanvasMath
 {
     /// <summary>Local (x right, y up) → window (origin top left, y down).</summary>
@@ -23,7 +23,7 @@ public static class CanvasMath
         new Matrix4x4(1f, 0f, 0f, 0f, 0f, -1f, 0f, 0f, 0f, 0f, 1f, 0f, rect.X, rect.Y + rect.Height, 0f, 1f) * LocalToWindow(localToWorld, box);
 
     private static Matrix4x4 ScreenToWindow(Letterbox box) =>
-        new(1f, 0f, 0f, 0f, 0f, -1f, 0f, 0f, 0f, 0f, 1f, 0f, box.X, box.Y + box.Height, 0f, 1f);
+        new(box.ScaleX, 0f, 0f, 0f, 0f, -box.ScaleY, 0f, 0f, 0f, 0f, 1f, 0f, box.X, box.Y + box.Height, 0f, 1f);
 
     /// <summary>Where a horizontal or vertical fill of <paramref name="amount"/> leaves the rectangle and its texture window.</summary>
     public static (Engine.UI.UIRect Rect, Vector4 Uv) Crop(Engine.UI.UIRect r, Engine.UI.Image.FillKind kind, int origin, float amount)

@@ -37,7 +37,7 @@ internal sealed class WindowHost : IDisposable
         _font = new GameFont(Path.Combine(fonts, "DejaVuSans-Bold.ttf"));
         _regularFont = new GameFont(Path.Combine(fonts, "DejaVuSans.ttf"));
         _sprites = new SpriteAtlas(_font, Path.Combine(AppContext.BaseDirectory, "content", "sprites"));
-        _scene = new SceneRenderer(_font);
+        _scene = new SceneRenderer(_font, _sprites);
         _canvas = new CanvasRenderer(_font, _regularFont, _sprites);
     }
 
@@ -111,14 +111,13 @@ internal sealed class WindowHost : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>Fits the play area to the window and tells the engine its size.</summary>
+    /// <summary>Fits the play area to the window; the engine always sees the reference screen.</summary>
     private static Letterbox Layout()
     {
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        ScreenInfo.Width = box.Width;
-        ScreenInfo.Height = box.Height;
-        ScreenInfo.Dpi = box.Dpi;
-        return box;
+        ScreenInfo.Width = Letterbox.ReferenceWidth;
+        ScreenInfo.Height = Letterbox.ReferenceHeight;
+        ScreenInfo.Dpi = Letterbox.ReferenceDpi;
+        return Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private double DrawFrame(Letterbox box, FrameOverlay overlay, double now, string? capturePath)

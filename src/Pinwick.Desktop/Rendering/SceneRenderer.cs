@@ -19,7 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<(float Distance, ShapeRenderer Shape, Matrix4x4 World)> _seeThrough = new();
     private static readonly Comparison<(float Distance, ShapeRenderer Shape, Matrix4x4 World)> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
-    public SceneRenderer(GameFont font) => _labels = new WorldTextDrawer(font);
+    public SceneRenderer(GameFont font, SpriteAtlas sprites) => _labels = new WorldTextDrawer(font, sprites);
 
     public void Draw(Letterbox box, int windowHeight)
     {
@@ -55,7 +55,7 @@ internal sealed class SceneRenderer : IDisposable
         if (camera is not null && flat.LengthSquared() > 1e-6f)
         {
             var far = camera.Transform.Position + Vector3.Normalize(flat) * camera.FarClip;
-            float screenY = camera.WorldToScreenPoint(far).Y;
+            float screenY = camera.WorldToScreenPoint(far).Y * box.ScaleY;
             horizonY = Math.Clamp(box.Y + box.Height - (int)screenY, box.Y, box.Y + box.Height);
         }
         if (horizonY > box.Y) Raylib.DrawRectangleGradientV(box.X, box.Y, box.Width, horizonY - box.Y, top, horizon);

@@ -16,6 +16,23 @@ public static class ClipSynth
     /// <summary>A falling blip (tickets joining, bubbles).</summary>
     public static AudioClip Pop() => Build("pop", 0.09f, buffer => Tone(buffer, 0f, 0.09f, 900f, 250f, 0.8f, Wave.Sine));
 
+    /// <summary>A low, dull knock (a hit that costs something).</summary>
+    public static AudioClip Thud() => Build("thud", 0.18f, buffer =>
+    {
+        Tone(buffer, 0f, 0.18f, 160f, 60f, 0.9f, Wave.Sine);
+        Tone(buffer, 0f, 0.05f, 420f, 120f, 0.3f, Wave.Triangle);
+    });
+
+    /// <summary>A short falling buzz (a loss, a wrong choice).</summary>
+    public static AudioClip Buzz() => Build("buzz", 0.22f, buffer => Tone(buffer, 0f, 0.22f, 330f, 180f, 0.45f, Wave.Square));
+
+    /// <summary>Three quick rising bell notes (arriving somewhere, a result).</summary>
+    public static AudioClip Chime() => Build("chime", 0.5f, buffer =>
+    {
+        float[] notes = [784f, 988f, 1319f];
+        for (int n = 0; n < notes.Length; n++) Tone(buffer, n * 0.08f, 0.5f - n * 0.08f, notes[n], notes[n], 0.35f, Wave.Sine);
+    });
+
     /// <summary>Two rising notes (coins, rewards).</summary>
     public static AudioClip Coin() => Build("coin", 0.32f, buffer =>
     {

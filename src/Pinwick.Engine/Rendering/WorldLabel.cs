@@ -1,15 +1,18 @@
 namespace Pinwick.Engine;
 
-/// <summary>A line of text centred on its object, always turned to face the camera.</summary>
+/// <summary>A line of text, or an icon, centred on its object, always turned to face the camera.</summary>
 public sealed class WorldLabel : Behaviour, IColored, IRenderListMember
 {
     public static RenderList<WorldLabel> Active => World.Current.Drawables.Labels;
 
     public string Text = string.Empty;
 
+    /// <summary>A sprite name (see <see cref="Icons"/>) drawn as a square of <see cref="Size"/> in place of the text.</summary>
+    public string? Icon;
+
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Height of the text in world units.</summary>
+    /// <summary>Height of the text, or side of the icon, in world units.</summary>
     public float Size = 0.5f;
 
     public bool Outline;

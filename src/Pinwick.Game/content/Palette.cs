@@ -23,6 +23,9 @@ public static class Palette
     public static readonly Color Screen = Color.FromHex("#1C2A4A");
     public static readonly Color ScreenText = Color.FromHex("#7CF5FF");
     public static readonly Color Door = Color.FromHex("#FFFFFF80");
+
+    /// <summary>The board behind a door's game icon.</summary>
+    public static readonly Color Sign = Color.FromHex("#3B3566");
     public static readonly Color Wheel = Color.FromHex("#FFFFFF");
     public static readonly Color Pointer = Color.FromHex("#FF3B5C");
     public static readonly Color Peg = Color.FromHex("#FFD166");

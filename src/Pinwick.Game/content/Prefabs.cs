@@ -33,7 +33,9 @@ public static class Prefabs
         ticket.m_ConvertLootDelay = 0.5f;
         var body = root.AddComponent<RigidBody>();
         body.IsKinematic = true;
-        body.Mass = 1f;
+        // heavy enough that the knock-off impulse tosses it a few units, with drag so it settles near the runner
+        body.Mass = 8f;
+        body.Drag = 1f;
         Shapes.Trigger(root, CollisionChecker.LootTag, Vector3.Zero, new Vector3(0.9f, 0.6f, 1.1f), ticket);
         root.AddComponent<CollisionChecker>().m_isTicket = true;
         var solid = new SceneObject("Solid", root.Transform).AddComponent<BoxCollider>();
@@ -45,6 +47,7 @@ public static class Prefabs
         ticket.m_NextTicketFollowPos = Shapes.Point(root.Transform, "NextTicketFollowPos", NextTicketOffset);
         ticket.m_HoseEffectFeedbacks = Shapes.Pulse(root.Transform, "HoseFx", model, 1.35f, 0.15f);
         ticket.m_CollectFeedbacks = Shapes.Pulse(root.Transform, "CollectFx", model, 1.5f, 0.25f);
+        TrackSounds.Loot(ticket.m_CollectFeedbacks);
         return root;
     }
 }

@@ -78,6 +78,9 @@ public sealed class PinwickFeedbackSound : Feedback
         PlayAudioSource(clip, position, ResolveIntensity(intensity));
     }
 
+    /// <summary>A uniform draw, or the bound itself when both are equal, so a fixed sound takes nothing from the game's random sequence.</summary>
+    private static float Between(float min, float max) => min == max ? min : GameRandom.Range(min, max);
+
     private AudioClip? PickRandomClip()
     {
         if (RandomSfx.Length == 0) return null;
@@ -87,8 +90,8 @@ public sealed class PinwickFeedbackSound : Feedback
 
     private void PlayAudioSource(AudioClip clip, Vector3 position, float intensity)
     {
-        float volume = GameRandom.Range(MinVolume, MaxVolume);
-        float pitch = GameRandom.Range(MinPitch, MaxPitch);
+        float volume = Between(MinVolume, MaxVolume);
+        float pitch = Between(MinPitch, MaxPitch);
         int startSample = NormalPlayDirection ? 0 : clip.SampleCount - 1;
         if (!NormalPlayDirection) pitch = -pitch;
         if (!Timing.ConstantIntensity) volume *= intensity;

@@ -50,6 +50,8 @@ public sealed class CollisionChecker : Behaviour
 
     private void Dispatch(TrackContact c)
     {
+        // a ticket off the stack (flying, lying as loot or carried at the chain's end) acts on nothing
+        if (m_isTicket && (c.Ticket is null || c.Runner.GetTicketIndex(c.Ticket) < 0)) return;
         if (c.Tag == LootTag) CollectLoot(c);
         if (c.Tag == GateTag) CollectGate(c);
         if (m_isTicket) DispatchTicket(c);
@@ -78,9 +80,8 @@ public sealed class CollisionChecker : Behaviour
 
     private void DispatchTicket(TrackContact c)
     {
-        bool inStack = c.Ticket is not null && c.Runner.GetTicketIndex(c.Ticket) >= 0;
-        if (c.Tag == TicketMaticTag && inStack && c.Runner.GetTickesTotalCount() > 0) TicketMaticFeed.Feed(c.Runner, c.Ticket!, c.Target.GetComponent<TicketMatic>());
-        if (c.Tag == ObstacleTag && inStack && c.Target.GetComponent<Obstacle>() is { m_isImpact: false } obstacle) obstacle.Impact(c.Ticket!);
+        if (c.Tag == TicketMaticTag && c.Runner.GetTickesTotalCount() > 0) TicketMaticFeed.Feed(c.Runner, c.Ticket!, c.Target.GetComponent<TicketMatic>());
+        if (c.Tag == ObstacleTag && c.Target.GetComponent<Obstacle>() is { m_isImpact: false } obstacle) obstacle.Impact(c.Ticket!);
         if (c.Tag == SpinDoorTag && c.Runner.GetLastTicket() is { m_isActive: true } tail) SpinDoorFeed.Feed(c.Runner, tail, c.Target.GetComponent<SpinDoor>());
     }
 

@@ -23,6 +23,6 @@ public sealed class FinishController2 : WheelGate
 
     protected override void DressIcon(SceneObject icon, MiniGameData game)
     {
-        if (icon.Transform.ChildCount > 0 && icon.Transform.GetChild(0).GetComponent<WorldLabel>() is { } image) image.Text = game.m_Title;
+        if (icon.Transform.ChildCount > 0 && icon.Transform.GetChild(0).GetComponent<WorldLabel>() is { } image) ShowIcon(image, game);
     }
 }

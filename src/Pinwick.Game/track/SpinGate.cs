@@ -39,7 +39,7 @@ public sealed class SpinGate : WheelGate
     protected override void DressIcon(SceneObject icon, MiniGameData game)
     {
         var dataIcon = icon.GetComponent<PieChartDataIcon>();
-        if (dataIcon is not null && Alive(dataIcon.m_Image)) dataIcon.m_Image!.Text = game.m_Title;
+        if (dataIcon is not null && Alive(dataIcon.m_Image)) ShowIcon(dataIcon.m_Image!, game);
     }
 
     /// <summary>A game from all but the last unlocked one, not drawn before for this gate; none when all are taken.</summary>

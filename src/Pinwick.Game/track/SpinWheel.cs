@@ -28,6 +28,9 @@ public sealed class SpinWheel : Behaviour
     public FeedbackPlayer? m_SetupFeedbacks;
     public FeedbackPlayer? m_SpinStartFeedbacks;
     public FeedbackPlayer? m_SpinEndFeedbacks;
+
+    /// <summary>Played when the runner arrives and the wheel waits for its spin.</summary>
+    public FeedbackPlayer? m_SpinModeFeedbacks;
     public bool m_isSpinMode;
     public bool m_isSpinning;
     public MiniGameData? m_LastMiniGameData;
@@ -71,6 +74,7 @@ public sealed class SpinWheel : Behaviour
     {
         m_isSpinMode = true;
         if (Alive(m_Tutorial)) m_Tutorial!.SetActive(true);
+        m_SpinModeFeedbacks.Play();
     }
 
     public void OnSwipeStart(Swipe swipe)

@@ -119,9 +119,16 @@ public abstract class WheelGate : Behaviour
 
     protected static void DressDoor(SpinDoor door, MiniGameData game)
     {
-        if (Alive(door.m_Image)) door.m_Image!.Text = game.m_Title;
+        if (Alive(door.m_Image)) ShowIcon(door.m_Image!, game);
         if (Alive(door.m_GlowFx)) door.m_GlowFx!.Color = game.m_ChartColor;
         if (Alive(door.m_Panel)) door.m_Panel!.Color = game.m_ChartColor.WithAlpha(0.55f);
+    }
+
+    /// <summary>The game's wheel icon on an image label; its title stays as the label's text, drawn when there is no icon.</summary>
+    protected static void ShowIcon(WorldLabel image, MiniGameData game)
+    {
+        image.Text = game.m_Title;
+        image.Icon = string.IsNullOrEmpty(game.m_IconSpinWheel) ? null : game.m_IconSpinWheel;
     }
 
     private Transform? IconContainer => Alive(m_SpinWheel) ? m_SpinWheel!.m_PieChartDataIconsPlaceholder : null;

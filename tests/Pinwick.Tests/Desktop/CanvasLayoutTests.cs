@@ -38,8 +38,8 @@ public class CanvasLayoutTests
     [Fact]
     public void CanvasPointsLandInTheLetterboxedWindowWithYDown()
     {
-        var box = Letterbox.Fit(540, 1200); // play area 540 × 960 starting 120 pixels down
-        var local = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(270f, 480f, 7f);
+        var box = Letterbox.Fit(540, 1200); // play area 540 × 960 starting 120 pixels down, half the reference screen
+        var local = Matrix4x4.CreateTranslation(540f, 960f, 7f);
         var m = CanvasMath.LocalToWindow(local, box);
         Assert.Equal(new Vector2(270f, 600f), Vector2.Transform(Vector2.Zero, m));
         Assert.Equal(new Vector2(320f, 550f), Vector2.Transform(new Vector2(100f, 100f), m));

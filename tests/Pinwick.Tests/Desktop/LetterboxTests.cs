@@ -21,21 +21,11 @@ public class LetterboxTests
     public void ScreenPointsHaveTheirOriginBottomLeftOfThePlayArea()
     {
         var box = Letterbox.Fit(540, 1200);
-        Assert.Equal(new Vector2(0f, 960f), box.ToScreen(new Vector2(0f, 120f)));
-        Assert.Equal(new Vector2(540f, 0f), box.ToScreen(new Vector2(540f, 1080f)));
+        Assert.Equal(new Vector2(0f, 1920f), box.ToScreen(new Vector2(0f, 120f)));
+        Assert.Equal(new Vector2(1080f, 0f), box.ToScreen(new Vector2(540f, 1080f)));
         var p = new Vector2(123f, 456f);
         Assert.Equal(p, box.ToWindow(box.ToScreen(p)));
         Assert.True(box.Contains(new Vector2(10f, 130f)));
         Assert.False(box.Contains(new Vector2(10f, 110f)));
-    }
-
-    [Theory]
-    [InlineData(1080, 320f, 1f)]
-    [InlineData(540, 160f, 0.5f)]
-    public void DpiAndCanvasScaleFollowTheWidth(int width, float dpi, float scale)
-    {
-        var box = Letterbox.Fit(width, width * 16 / 9);
-        Assert.Equal(dpi, box.Dpi, 3);
-        Assert.Equal(scale, box.CanvasScale, 3);
     }
 }

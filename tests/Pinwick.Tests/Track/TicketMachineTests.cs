@@ -8,10 +8,10 @@ namespace Pinwick.Tests.Track;
 
 public class TicketMachineTests
 {
-    private sealed record Rig(TicketMatic Machine, PlaceholderTable Table);
+    internal sealed record Rig(TicketMatic Machine, PlaceholderTable Table);
 
     /// <summary>A machine at <paramref name="position"/> with its stand-in table off to the side.</summary>
-    private static Rig Machine(Vector3 position, int required, MiniGame.MiniGameName game = MiniGame.MiniGameName.Basketball)
+    internal static Rig Machine(Vector3 position, int required, MiniGame.MiniGameName game = MiniGame.MiniGameName.Basketball)
     {
         Rig rig = null!;
         World.Build(() =>

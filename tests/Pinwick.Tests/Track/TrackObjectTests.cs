@@ -62,9 +62,13 @@ public class TrackObjectTests
         track.Host.Step(2);
         Assert.Equal(multiple, loot.m_isMultiple);
         if (multiple) Assert.Equal(Prefabs.StackSizes[model], loot.m_MeshPlaceholder!.GetChild(0).ChildCount);
+        var label = loot.SceneObject.GetComponentsInChildren<WorldLabel>().SingleOrDefault(l => l.Text == "+" + count);
+        Assert.Equal(multiple, label is not null);
         loot.Collect();
+        track.Host.Step();
         Assert.Equal(gained, track.Runner.GetTickesTotalCount());
         Assert.Equal(model, Loot.StackModelIndex(count));
+        Assert.False(label?.SceneObject.ActiveInHierarchy ?? false); // no "+N" left floating where the loot was
     }
 
     [Fact]

@@ -33,6 +33,8 @@ public static class GatePrefab
         glow = Shapes.Glow(at, name + "Glow", new Vector3(x, GateModel.Height * 0.5f, 0.3f), width * 0.8f, Color.White);
         glow.Intensity = 0.6f;
         collect = Shapes.Pulse(at, name + "CollectFx", label.Transform, 1.4f, 0.3f);
+        if (value > 0) TrackSounds.GatePlus(collect);
+        else TrackSounds.GateMinus(collect);
         return label;
     }
 }

@@ -17,11 +17,17 @@ public static class LootPrefab
         TicketModel.Slab(mesh, new Vector3(0f, TicketModel.Size.Y * 0.5f, 0f), 20f);
         loot.m_MeshPlaceholder = mesh;
         Shapes.Trigger(at.SceneObject, CollisionChecker.LootTag, new Vector3(0f, 1f, 0f), new Vector3(2f, 2.5f, 2f), loot);
-        if (count > 1) Shapes.Label(at, "Count", new Vector3(0f, 2.2f, 0f), "+" + count, 0.8f, Palette.TicketStripe);
         loot.m_CollectFeedbacks = Shapes.Fx(at, "CollectFx");
-        var hide = loot.m_CollectFeedbacks.SceneObject.AddComponent<SetActiveFeedback>();
-        hide.TargetObject = mesh.SceneObject;
-        hide.StateOnPlay = SetActiveFeedback.States.SetInactive;
+        TrackSounds.Loot(loot.m_CollectFeedbacks);
+        HideOnCollect(loot, mesh.SceneObject);
+        if (count > 1) HideOnCollect(loot, Shapes.Label(at, "Count", new Vector3(0f, 2.2f, 0f), "+" + count, 0.8f, Palette.TicketStripe).SceneObject);
         return loot;
+    }
+
+    private static void HideOnCollect(Loot loot, SceneObject target)
+    {
+        var hide = loot.m_CollectFeedbacks!.SceneObject.AddComponent<SetActiveFeedback>();
+        hide.TargetObject = target;
+        hide.StateOnPlay = SetActiveFeedback.States.SetInactive;
     }
 }

@@ -16,6 +16,8 @@ public static class MachinePrefab
         Shapes.Trigger(at.SceneObject, CollisionChecker.TicketMaticTag, new Vector3(0f, 1.8f, 0f), new Vector3(2.8f, 3.6f, 2.2f), machine);
         machine.m_TicketAcceptedFeedbacks = Shapes.Pulse(at, "AcceptedFx", parts.Progress.Transform, 1.3f, 0.12f);
         machine.m_SuccessFeedbacks = Shapes.Pulse(at, "SuccessFx", at, 1.1f, 0.4f);
+        TrackSounds.MachineFeed(machine.m_TicketAcceptedFeedbacks);
+        TrackSounds.MachineUnlocked(machine.m_SuccessFeedbacks);
         machine.m_GoRightFeedbacks = Hint(at, "GoRightFx", ">>>");
         machine.m_GoLeftFeedbacks = Hint(at, "GoLeftFx", "<<<");
         return machine;

@@ -27,6 +27,7 @@ public static class ObstaclePrefab
         }
         if (motion != ObstacleMotion.Static) AddMover(part, motion);
         obstacle.m_ImpactFeedbacks = Shapes.Pulse(at, "ImpactFx", part, 1.12f, 0.2f);
+        TrackSounds.ObstacleHit(obstacle.m_ImpactFeedbacks);
         return obstacle;
     }
 

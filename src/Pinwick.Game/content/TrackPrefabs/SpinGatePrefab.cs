@@ -49,6 +49,7 @@ public static class SpinGatePrefab
             door.m_GlowFx = parts.Glow;
             door.m_Panel = parts.Panel;
             door.m_TicketAcceptedFeedbacks = Shapes.Pulse(obj, "AcceptedFx", parts.Count.Transform, 1.3f, 0.1f);
+            TrackSounds.DoorFeed(door.m_TicketAcceptedFeedbacks);
             if (withTriggers) Shapes.Trigger(obj.SceneObject, CollisionChecker.SpinDoorTag, new Vector3(0f, DoorModel.Height * 0.5f, 0f), new Vector3(width - 0.2f, DoorModel.Height, 0.8f), door);
         }
         row.SceneObject.SetActive(false);
@@ -76,12 +77,12 @@ public static class SpinGatePrefab
         gate.m_VCam = cam;
     }
 
-    /// <summary>The icon on a wedge: its label (on the first child) shows the wedge's game.</summary>
+    /// <summary>The icon on a wedge: its label (on the first child) shows the wedge's game icon.</summary>
     private static SceneObject BuildIcon()
     {
         var root = new SceneObject("PieChartIcon");
         var icon = root.AddComponent<PieChartDataIcon>();
-        icon.m_Image = Shapes.Label(root.Transform, "Image", Vector3.Zero, string.Empty, 0.34f);
+        icon.m_Image = Shapes.Label(root.Transform, "Image", Vector3.Zero, string.Empty, 0.8f);
         return root;
     }
 }

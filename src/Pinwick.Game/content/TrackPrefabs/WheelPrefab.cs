@@ -42,6 +42,11 @@ public static class WheelPrefab
         tutorial.SceneObject.SetActive(false);
         wheel.m_Tutorial = tutorial.SceneObject;
         wheel.m_SpinStartFeedbacks = SpinFx(root, mesh);
+        TrackSounds.WheelSpin(wheel.m_SpinStartFeedbacks);
+        wheel.m_SpinEndFeedbacks = Shapes.Pulse(root, "SpinEndFx", visual, 1.06f, 0.25f);
+        TrackSounds.WheelStop(wheel.m_SpinEndFeedbacks);
+        wheel.m_SpinModeFeedbacks = Shapes.Pulse(root, "SpinModeFx", visual, 1.1f, 0.3f);
+        TrackSounds.Finish(wheel.m_SpinModeFeedbacks);
         return new Parts(wheel, chart, visual);
     }
 
@@ -103,6 +108,7 @@ public static class WheelPrefab
         trigger.Size = new Vector3(0.2f, 0.5f, 0.6f);
         trigger.Center = new Vector3(0f, -0.4f, 0f);
         selector.m_SpinPartCollidedFeedbacks = Shapes.Pulse(pointer, "TickFx", tip.Transform, 1.3f, 0.08f);
+        TrackSounds.WheelTick(selector.m_SpinPartCollidedFeedbacks);
     }
 
     /// <summary>The spin's feedbacks: first the rotation of the mesh about its face normal, easing out.</summary>
