@@ -87,7 +87,7 @@ public static class GolfModels
     {
         var indicator = Shapes.Point(side, "BallIndicator", at);
         for (int i = 1; i <= count; i++)
-            Shapes.Add(indicator, "Dot", Primitive.Sphere, new(0f, 0f, 0.3f * i), new(0.11f), Color.White).Unlit = true;
+            Shapes.Add(indicator, "Dot", Primitive.Sphere, new(0f, 0f, 0.3f * i), new(0.15f), Color.White).Unlit = true;
         indicator.SceneObject.SetActive(false);
         return indicator;
     }

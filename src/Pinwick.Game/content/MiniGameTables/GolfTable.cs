@@ -76,11 +76,11 @@ public static class GolfTable
         var board = Scoreboard(at);
         game.m_Golf_PlayerController = PlayerSide(at, game, balls, board);
         game.m_Golf_AIController = RivalSide(at, game, balls, board);
-        game.m_ScoreboardTargetScoreText = Shapes.Label(board, "Target", new(0f, -0.25f, -0.2f), "100", 0.9f, Palette.Peg);
+        game.m_ScoreboardTargetScoreText = Shapes.Label(board, "Target", new(0f, -0.5f, -0.4f), "100", 0.8f, Palette.Peg);
         game.m_PlayerShowComponentsFeedbacks = TableFx.Pulse(at, "PlayerShowFx", game.m_Golf_PlayerController.m_Model!, 1.12f, 0.3f);
         game.m_AIShowComponentsFeedbacks = TableFx.Pulse(at, "AIShowFx", game.m_Golf_AIController.m_Model!, 1.12f, 0.3f);
         game.m_VCam = MatchCamera(at);
-        game.m_LevelTitleText = Shapes.Label(board, "LevelTitle", new(0f, 1.25f, 0f), string.Empty, 0.55f, Palette.Peg);
+        game.m_LevelTitleText = Shapes.Label(board, "LevelTitle", new(0f, 0.75f, -0.4f), string.Empty, 0.4f, Palette.Peg);
         game.m_ActiveFeedbacks = TableFx.Pulse(at, "ActiveFx", game.m_LevelTitleText.Transform, 1.5f, 0.5f);
         game.m_WinFeedbacks = BallGameFx.Won(TableFx.Banner(at, "WinFx", new(0f, 3.2f, 3.5f), "YOU WIN!", Palette.Positive.WithAlpha(1f)));
         game.m_LoseFeedbacks = BallGameFx.Lost(TableFx.Banner(at, "LoseFx", new(0f, 3.2f, 3.5f), "YOU LOSE", Palette.Negative.WithAlpha(1f)));
@@ -146,7 +146,7 @@ public static class GolfTable
         player.m_Gradient = GolfModels.StrengthColours();
         // the dots reach as far as the strike would roll the ball
         player.m_IndicatorBallOffset = new Vector2(0f, RollPerPixel * 750f / AimDotCount);
-        player.m_ScoreBoardText = ScoreColumn(board, -1.6f, "YOU", Palette.Runner, out _);
+        player.m_ScoreBoardText = ScoreColumn(board, -1.95f, "YOU", Palette.Runner, out _);
         player.m_HoledFeedbacks = BallGameFx.Score(TableFx.Pulse(board, "PlayerHoledFx", player.m_ScoreBoardText.Transform, 1.5f, 0.35f));
         return player;
     }
@@ -159,7 +159,7 @@ public static class GolfTable
         // the rival's side is turned to face the player: its tee in its own axes
         Dress(rival, side, game, balls, -RivalTee, GolfModels.Ball("RivalBall", Color.FromHex("#FFB3C1")), Palette.Negative.WithAlpha(1f), Palette.LabelOutline);
         rival.m_RandomNames = RivalNames;
-        rival.m_ScoreBoardText = ScoreColumn(board, 1.6f, string.Empty, Palette.Negative.WithAlpha(1f), out var name);
+        rival.m_ScoreBoardText = ScoreColumn(board, 1.95f, string.Empty, Palette.Negative.WithAlpha(1f), out var name);
         rival.m_InfoText = name;
         rival.m_HoledFeedbacks = BallGameFx.Knock(TableFx.Pulse(board, "RivalHoledFx", rival.m_ScoreBoardText.Transform, 1.5f, 0.35f));
         return rival;
@@ -180,22 +180,27 @@ public static class GolfTable
         golfer.m_ShootBallFeedbacks = BallGameFx.Shot(TableFx.Pulse(side, "ShootFx", model, 1.06f, 0.2f));
     }
 
-    /// <summary>The scoreboard above the far end: the player's score, the target in the middle, the rival's score.</summary>
+    /// <summary>
+    /// The scoreboard above the far end, leaning towards the camera: the level's title on top, then the player's
+    /// score, the target in the middle and the rival's score.
+    /// </summary>
     private static Transform Scoreboard(Transform at)
     {
-        var board = Shapes.Point(at, "Scoreboard", new(0f, 3.4f, Far + 0.9f));
-        Shapes.Box(board, "Panel", Vector3.Zero, new(5.4f, 1.9f, 0.2f), Palette.Screen).Unlit = true;
-        Shapes.Box(board, "Frame", new(0f, 0f, 0.06f), new(5.7f, 2.2f, 0.1f), Palette.CabinetTrim).Unlit = true;
-        foreach (float x in new[] { -2.4f, 2.4f })
-            Shapes.Add(board, "Post", Primitive.Cylinder, new(x, -1.9f, 0.1f), new(0.18f, 2.2f, 0.18f), Palette.LabelOutline);
-        Shapes.Label(board, "TargetTitle", new(0f, 0.45f, -0.2f), "TARGET", 0.4f, Palette.ScreenText);
+        var stand = Shapes.Point(at, "ScoreboardStand", new(0f, 0f, Far + 0.9f));
+        foreach (float x in new[] { -2.5f, 2.5f })
+            Shapes.Add(stand, "Post", Primitive.Cylinder, new(x, 1.3f, 0.1f), new(0.18f, 2.6f, 0.18f), Palette.LabelOutline);
+        var board = Shapes.Point(stand, "Scoreboard", new(0f, 3.2f, 0f));
+        board.LocalRotation = MathUtil.Euler(30f, 0f, 0f);
+        Shapes.Box(board, "Frame", new(0f, 0f, 0.06f), new(6f, 2.5f, 0.1f), Palette.CabinetTrim).Unlit = true;
+        Shapes.Box(board, "Panel", Vector3.Zero, new(5.7f, 2.2f, 0.2f), Palette.Screen).Unlit = true;
+        Shapes.Label(board, "TargetTitle", new(0f, 0.2f, -0.4f), "TARGET", 0.34f, Palette.ScreenText);
         return board;
     }
 
     private static WorldLabel ScoreColumn(Transform board, float x, string title, Color color, out WorldLabel name)
     {
-        name = Shapes.Label(board, "Name", new(x, 0.45f, -0.2f), title, 0.45f, color);
-        return Shapes.Label(board, "Score", new(x, -0.25f, -0.2f), "00", 1.1f);
+        name = Shapes.Label(board, "Name", new(x, 0.2f, -0.4f), title, 0.4f, color);
+        return Shapes.Label(board, "Score", new(x, -0.5f, -0.4f), "00", 0.95f);
     }
 
     private static VirtualCamera MatchCamera(Transform at)
