@@ -52,11 +52,14 @@ public sealed class AutoPlayer : WorldSystem
     /// <summary>The games the bot can play, one player each.</summary>
     public BasketballBot Basketball { get; } = new();
 
+    public GolfBot Golf { get; } = new();
+
     private IEnumerable<MatchBot> MatchBots
     {
         get
         {
             yield return Basketball;
+            yield return Golf;
         }
     }
 
