@@ -27,6 +27,7 @@ public static class GameBoot
         if (options.Debug) RemoteVariables.Instance!.m_Data.m_IsDebug = true;
         GameScenes.Register();
         SceneManager.LoadBootScene(BootScene.Name);
+        if (PauseScreen.Instance is { } pause) pause.m_OnQuit = options.OnQuit;
         if (options.Screen is { } screen) new SceneObject("ScreenJump").AddComponent<ScreenJump>().m_Screen = screen;
     }
 }

@@ -17,4 +17,7 @@ public sealed record GameBootOptions
 
     /// <summary>A screen to jump to once the first level runs ("completed" or "failed"); absent plays normally.</summary>
     public string? Screen { get; init; }
+
+    /// <summary>What the pause panel's quit button does; absent leaves the button without effect.</summary>
+    public Action? OnQuit { get; init; }
 }

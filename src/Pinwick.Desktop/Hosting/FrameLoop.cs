@@ -45,8 +45,8 @@ internal sealed class FrameLoop
 
     public double WallSeconds => _wall.Elapsed.TotalSeconds;
 
-    /// <summary>True once the frame or level limit asked for on the command line is reached.</summary>
-    public bool LimitReached =>
+    /// <summary>True once the frame or level limit asked for on the command line is reached, or the player quit.</summary>
+    public bool LimitReached => Session.QuitRequested ||
         (_options.Frames > 0 && Stats.Frames >= _options.Frames) || (_options.Levels > 0 && GameStats.LevelsEnded >= _options.Levels);
 
     public void Step(float delta)

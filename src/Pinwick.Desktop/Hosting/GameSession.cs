@@ -8,6 +8,8 @@ internal sealed class GameSession : IGameSession
 {
     public string StateName => GameManager.Instance is { } manager ? manager.m_State.ToString() : "Booting";
 
+    public bool QuitRequested { get; private set; }
+
     public void Start(DesktopOptions options, RunStats stats)
     {
         int seed = options.Seed ?? Random.Shared.Next();
@@ -17,6 +19,7 @@ internal sealed class GameSession : IGameSession
             RemoteConfigFile = options.RemoteConfigFile,
             Seed = seed,
             Screen = options.Screen,
+            OnQuit = () => QuitRequested = true,
         });
         if (options.Autoplay) AutoPlayer.Install(seed);
     }

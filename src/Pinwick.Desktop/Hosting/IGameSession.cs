@@ -8,4 +8,7 @@ internal interface IGameSession
 
     /// <summary>A short name of what the session is doing now (the overlay shows it).</summary>
     string StateName { get; }
+
+    /// <summary>True once the player has asked to quit from inside the session.</summary>
+    bool QuitRequested => false;
 }

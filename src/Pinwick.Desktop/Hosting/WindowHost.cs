@@ -26,13 +26,15 @@ internal sealed class WindowHost : IDisposable
     private readonly CanvasRenderer _canvas;
     private readonly FrameTimings _timings = new();
     private readonly RaylibInput _input = new();
+    private readonly WindowPlace _place;
     private string? _captureFailure;
     private bool _coarseSleep;
     private int _oversleeps;
 
-    private WindowHost(RaylibAudioBackend? audio)
+    private WindowHost(RaylibAudioBackend? audio, WindowPlace place)
     {
         Audio = audio;
+        _place = place;
         string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
         _font = new GameFont(Path.Combine(fonts, "DejaVuSans-Bold.ttf"));
         _regularFont = new GameFont(Path.Combine(fonts, "DejaVuSans.ttf"));
@@ -44,17 +46,24 @@ internal sealed class WindowHost : IDisposable
     /// <summary>Opens the window, or explains why there is none (no display) and returns null.</summary>
     public static WindowHost? Open(DesktopOptions options)
     {
-        Raylib.SetTraceLogLevel(RaylibLogLevel);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
-        if (!Raylib.IsWindowReady())
+        if (!DisplayProbe.Available())
         {
-            Console.Error.WriteLine("No window could be opened (is there a display?). Run under xvfb-run -a, or use --headless.");
+            Console.Error.WriteLine(DisplayProbe.NoDisplayHint);
             return null;
         }
+        Raylib.SetTraceLogLevel(RaylibLogLevel);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        var place = new WindowPlace(options);
+        Raylib.InitWindow(place.Width, place.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(DisplayProbe.NoDisplayHint);
+            return null;
+        }
+        place.Restore();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
-        return new WindowHost(options.BenchDraw ? null : RaylibAudioBackend.Open());
+        return new WindowHost(options.BenchDraw ? null : RaylibAudioBackend.Open(), place);
     }
 
     /// <summary>Bytes the drawing has allocated on the managed heap since the window opened.</summary>
@@ -74,7 +83,7 @@ internal sealed class WindowHost : IDisposable
         World.GetSystem<InputSystem>().Source ??= _input;
         long last = Stopwatch.GetTimestamp();
         float delta = (float)TargetFrameSeconds;
-        while (!Raylib.WindowShouldClose())
+        while (!_input.CloseRequested)
         {
             var box = Layout();
             _input.Sample(box);
@@ -84,6 +93,8 @@ internal sealed class WindowHost : IDisposable
             Raylib.PollInputEvents();
             _input.Sample(box);
             if (_input.TakePressed(Key.F3)) overlay.Toggle();
+            if (_input.TakePressed(Key.F11)) _place.ToggleFullscreen();
+            if (_input.CloseRequested) break;
             bool lastFrame = loop.LimitReached || stopRequested?.Invoke() == true;
             double draw = DrawFrame(box, overlay, loop.WallSeconds, lastFrame ? options.ScreenshotFile : null);
             _input.Sample(box); // ending the drawing polled the window's events: every poll is followed by a sample
@@ -103,6 +114,7 @@ internal sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        _place.Save();
         Audio?.Dispose();
         _scene.Dispose();
         _sprites.Dispose();
@@ -157,6 +169,7 @@ internal sealed class WindowHost : IDisposable
             else Thread.Yield();
             Raylib.PollInputEvents();
             _input.Sample(box);
+            if (_input.CloseRequested) return;
         }
     }
 

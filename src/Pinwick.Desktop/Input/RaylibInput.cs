@@ -17,10 +17,15 @@ internal sealed class RaylibInput : IInputSource
     private readonly PointerTracker[] _touches = Enumerable.Range(1, MaxTouchFingers - 1).Select(i => new PointerTracker(i)).ToArray();
     private readonly bool[] _keysDown = new bool[KeyMap.Pairs.Length];
     private readonly HashSet<Key> _pressedSinceTake = new();
+    private readonly CloseLatch _close = new(() => Raylib.WindowShouldClose());
+
+    /// <summary>True once any poll of the window's events has seen a request to close it.</summary>
+    public bool CloseRequested => _close.Closed;
 
     /// <summary>Reads the state left by the latest poll of the window's events.</summary>
     public void Sample(Letterbox box)
     {
+        _close.AfterPoll();
         var mouse = box.ToScreen(Raylib.GetMousePosition());
         _mouse.Sample(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Left), mouse, box.Contains(Raylib.GetMousePosition()), _pending);

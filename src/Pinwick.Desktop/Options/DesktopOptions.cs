@@ -8,6 +8,9 @@ public sealed record DesktopOptions
 
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
+
+    /// <summary>True when --size was given; otherwise the window opens where and as large as it was left.</summary>
+    public bool SizeGiven { get; init; }
     public string? DataDir { get; init; }
     public string? RemoteConfigFile { get; init; }
     public int? Seed { get; init; }

@@ -109,7 +109,7 @@ public static class OptionParser
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
             || w < 1 || h < 1 || w > MaxWindowSide || h > MaxWindowSide)
             throw new OptionException($"--size expects WxH with both sides from 1 to {MaxWindowSide} pixels, not '{value}'");
-        return o with { WindowWidth = w, WindowHeight = h };
+        return o with { WindowWidth = w, WindowHeight = h, SizeGiven = true };
     }
 
     private static int Int(string name, string value, int min)

@@ -98,10 +98,12 @@ public sealed partial class PlayerController
         if (Alive(m_CameraTargetSplineController)) m_CameraTargetSplineController!.Junctions = mode;
     }
 
-    public void OnGesture(Gesture fingers)
+    public void OnGesture(Gesture fingers) => Steer(fingers.ScreenDelta.X);
+
+    /// <summary>Moves the runner sideways as a drag of <paramref name="d"/> screen pixels this frame would.</summary>
+    public void Steer(float d)
     {
         if (GameManager.Instance?.m_State != GameManager.State.Playing || !m_isActive || !m_AllowMove || !Alive(m_SplineController)) return;
-        float d = fingers.ScreenDelta.X;
         float offset = m_SplineController!.Offset - d * m_SwipeMotionSensitivity * GameTime.FixedDeltaTime;
         m_SplineController.Offset = Math.Clamp(offset, -m_PlatformBoundary, m_PlatformBoundary);
     }

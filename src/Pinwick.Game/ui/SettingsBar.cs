@@ -28,7 +28,10 @@ public sealed class SettingsBar : Behaviour
         var feedback = Shown ? m_HideFeedback : m_ShowFeedback;
         if (feedback != null) feedback.PlayFeedbacks();
         Shown = !Shown;
+        GamePause.Instance?.Set(this, Shown);
     }
+
+    protected override void OnDisabled() => GamePause.Instance?.Set(this, false);
 
     /// <summary>Flips the haptic switch; it reaches the file with the record's next save.</summary>
     public void OnClickBtnHaptic() => Settings.m_IsHapticOn = !Settings.m_IsHapticOn;

@@ -13,8 +13,10 @@ public static class BootScreens
     {
         screens.Parent?.SceneObject.AddComponent<CanvasScaleMatch>();
         var gameScreen = FlowScreens.Build(screens);
-        CompletedScreenBuilder.Build(screens);
+        var completed = CompletedScreenBuilder.Build(screens);
         game.m_SpinUI = SpinControls.Build(screens, gameScreen);
+        CompletedScreenBuilder.FlyTo(completed, TopBar.Build(screens));
+        PausePanel.Build(screens);
         FlowScreens.Splash(screens);
         AdOverlayBuilder.Build(BootInterface.RootCanvas("AdCanvas", AdSortOrder, "Ads"));
     }

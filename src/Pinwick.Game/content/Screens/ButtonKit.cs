@@ -24,6 +24,9 @@ public static class ButtonKit
         return button;
     }
 
+    /// <summary>Marks the screen's main button, which Space and Enter press.</summary>
+    public static void Main(Engine.UI.Button button) => button.SceneObject.AddComponent<MainButton>().m_Button = button;
+
     /// <summary>Wraps the button's place in a breathing holder, so the pulse and the click squash do not fight.</summary>
     public static Transform PulseHolder(string name, Transform parent, Vector2 position, Vector2 size)
     {

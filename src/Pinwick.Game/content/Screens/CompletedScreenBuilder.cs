@@ -15,22 +15,25 @@ public static class CompletedScreenBuilder
         var parts = ScreenKit.Build<CompletedScreen>("CompletedScreen", screens, UiPalette.Backdrop);
         var body = parts.Body.Transform;
         var screen = parts.Screen;
-        var coin = TopBar.Build(body);
         FlowScreens.Ribbon(body, new Vector2(0f, 600f), "LEVEL COMPLETE!", UiPalette.Go);
         GiftBox(body, screen);
         screen.m_ChanceMeter = ChanceMeterBuilder.Build(body, new Vector2(0f, 110f));
         Claim(screen.m_ChanceMeter.Transform, screen);
         Collect(body, screen);
-        TopBar.Settings(body);
         screen.m_MiniGameContainer = UnlockPanel.Build(body, screen);
         screen.m_TicketPrefab = FlyingTicket();
         var spawn = UiKit.Rect("TicketSpawnPoint", body, ClaimAt, new Vector2(10f));
         spawn.Transform.LocalScale = new Vector3(30f, 30f, 1f);
         screen.m_TicketSpawnPoint = spawn.Transform;
-        screen.m_TicketMoveTarget = coin;
-        screen.m_TicketHaptic = FeedbackKit.Pop("TicketHaptic", body, coin, InterfaceSounds.Coin, HapticPreset.LightImpact);
         screen.m_TicketSpawnHaptic = FeedbackKit.Pop("TicketSpawnHaptic", body, spawn.Transform, InterfaceSounds.Whoosh, HapticPreset.MediumImpact);
         return screen;
+    }
+
+    /// <summary>The reward's tickets fly to the top bar's coin counter, which pops as each one lands.</summary>
+    public static void FlyTo(CompletedScreen screen, Transform coin)
+    {
+        screen.m_TicketMoveTarget = coin;
+        screen.m_TicketHaptic = FeedbackKit.Pop("TicketHaptic", screen.Transform, coin, InterfaceSounds.Coin, HapticPreset.LightImpact);
     }
 
     private static void GiftBox(Transform body, CompletedScreen screen)
@@ -70,6 +73,7 @@ public static class CompletedScreenBuilder
         UiKit.Icon("Coin", collect.Transform, new Vector2(110f, 2f), 64f, Icons.Coin);
         screen.m_CollectBtnRewardText = UiKit.Label("Reward", collect.Transform, new Vector2(185f, 5f), new Vector2(110f, 130f), "0", 58f);
         screen.m_CollectBtn = collect;
+        ButtonKit.Main(collect);
     }
 
     private static Prefab FlyingTicket() => new("FlyingTicket", () =>

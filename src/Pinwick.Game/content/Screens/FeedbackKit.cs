@@ -87,6 +87,15 @@ public static class FeedbackKit
         return sound;
     }
 
+    /// <summary>Lets every feedback of the player run on real time, so it plays while the game clock is stopped.</summary>
+    public static FeedbackPlayer Unscaled(FeedbackPlayer player)
+    {
+        foreach (var feedback in player.SceneObject.GetComponents<Feedback>()) feedback.Timing.TimeScale = FeedbackTiming.TimeScales.Unscaled;
+        foreach (var position in player.SceneObject.GetComponents<PinwickFeedbackPosition>()) position.TimeScale = TimeScales.Unscaled;
+        foreach (var scale in player.SceneObject.GetComponents<PinwickFeedbackScale>()) scale.TimeScale = TimeScales.Unscaled;
+        return player;
+    }
+
     private static void Fade(FeedbackPlayer player, Image target, Color from, Color to, float duration)
     {
         var fade = player.SceneObject.AddComponent<ColorFeedback>();

@@ -14,8 +14,6 @@ public static class FlowScreens
         TapToPlay(screens);
         WaitPlayerAct(screens);
         var game = ScreenKit.Build<GameScreen>("GameScreen", screens);
-        TopBar.Build(game.Body.Transform);
-        TopBar.Settings(game.Body.Transform);
         ScreenKit.Build<JoystickScreen>("JoystickScreen", screens);
         Failed(screens);
         return game.Screen;
@@ -45,15 +43,15 @@ public static class FlowScreens
         var body = parts.Body.Transform;
         var screen = parts.Screen;
         var play = UiKit.Image("PlayBtn", body, new Vector2(0f, 260f), new Vector2(1080f, 900f), Color.Clear);
-        play.SceneObject.AddComponent<Engine.UI.Button>().onClick = screen.OnClickPlayBtn;
+        var playBtn = play.SceneObject.AddComponent<Engine.UI.Button>();
+        playBtn.onClick = screen.OnClickPlayBtn;
+        ButtonKit.Main(playBtn);
         var pulse = ButtonKit.PulseHolder("TapToPlay", body, new Vector2(0f, 300f), new Vector2(900f, 200f));
         UiKit.Label("Text", pulse, Vector2.Zero, new Vector2(900f, 200f), "TAP TO PLAY", 128f);
         UiKit.Label("Hint", body, new Vector2(0f, 150f), new Vector2(900f, 80f), "Drag to steer, grab tickets!", 48f);
         screen.m_PropertyBtn_1 = UpgradeCard.Build(body, 1, new Vector2(-345f, -560f), "GAMES", Icons.Star, UiPalette.Accent);
         screen.m_PropertyBtn_2 = UpgradeCard.Build(body, 2, new Vector2(0f, -560f), "TICKETS", Icons.Ticket, UiPalette.Danger);
         screen.m_PropertyBtn_3 = UpgradeCard.Build(body, 3, new Vector2(345f, -560f), "SURPRISE", Icons.Gift, UiPalette.Neutral);
-        TopBar.Build(body);
-        TopBar.Settings(body);
     }
 
     private static void WaitPlayerAct(Transform screens)
@@ -61,15 +59,15 @@ public static class FlowScreens
         var parts = ScreenKit.Build<WaitPlayerActScreen>("WaitPlayerActScreen", screens);
         var body = parts.Body.Transform;
         var play = UiKit.Image("PlayBtn", body, new Vector2(0f, -100f), new Vector2(1080f, 1400f), Color.Clear);
-        play.SceneObject.AddComponent<Engine.UI.Button>().onClick = parts.Screen.OnClickPlayBtn;
+        var playBtn = play.SceneObject.AddComponent<Engine.UI.Button>();
+        playBtn.onClick = parts.Screen.OnClickPlayBtn;
+        ButtonKit.Main(playBtn);
         // Where the tap-to-play words were, above the runner, so they never cover it.
         var pulse = ButtonKit.PulseHolder("TapToRun", body, new Vector2(0f, 300f), new Vector2(900f, 180f));
         UiKit.Label("Text", pulse, Vector2.Zero, new Vector2(900f, 180f), "TAP TO RUN", 120f);
         UiKit.Icon("Left", body, new Vector2(-300f, 150f), 90f, Icons.ArrowUp).Transform.LocalRotation = MathUtil.Euler(0f, 0f, 90f);
         UiKit.Label("Hint", body, new Vector2(0f, 150f), new Vector2(560f, 90f), "DRAG TO STEER", 52f);
         UiKit.Icon("Right", body, new Vector2(300f, 150f), 90f, Icons.ArrowUp).Transform.LocalRotation = MathUtil.Euler(0f, 0f, -90f);
-        TopBar.Build(body);
-        TopBar.Settings(body);
     }
 
     private static void Failed(Transform screens)
@@ -81,10 +79,8 @@ public static class FlowScreens
         UiKit.Image("Badge", body, new Vector2(0f, 170f), new Vector2(300f), UiPalette.Card, Icons.Circle).RaycastTarget = false;
         UiKit.Icon("Cross", body, new Vector2(0f, 170f), 170f, Icons.Cross, UiPalette.Danger);
         var pulse = ButtonKit.PulseHolder("ContinueHolder", body, new Vector2(0f, -250f), new Vector2(680f, 190f));
-        ButtonKit.Make("ContinueBtn", pulse, Vector2.Zero, new Vector2(680f, 190f), UiPalette.Go, screen.OnClickContinue, "CONTINUE", 76f, Icons.Ad);
+        ButtonKit.Main(ButtonKit.Make("ContinueBtn", pulse, Vector2.Zero, new Vector2(680f, 190f), UiPalette.Go, screen.OnClickContinue, "CONTINUE", 76f, Icons.Ad));
         screen.m_RestartBtn = ButtonKit.Make("RestartBtn", body, new Vector2(0f, -500f), new Vector2(460f, 130f), UiPalette.Neutral, screen.OnClickRestartBtn, "RESTART", 60f);
-        TopBar.Build(body);
-        TopBar.Settings(body);
     }
 
     /// <summary>A wide banner with a big title.</summary>

@@ -15,21 +15,22 @@ public static class SettingsMenu
         var bar = root.SceneObject.AddComponent<SettingsBar>();
         var panel = UiKit.Image("Panel", root.Transform, new Vector2(110f, -260f), new Vector2(330f, 300f), UiPalette.Pill, Icons.Rounded);
         var sound = ButtonKit.Make("SoundBtn", panel.Transform, new Vector2(0f, 66f), new Vector2(290f, 118f), UiPalette.Neutral, bar.OnClickBtnSound, "SOUND", 50f);
-        bar.m_SoundDisableIcon = OffMark(sound.Transform);
+        bar.m_SoundDisableIcon = OffMark(sound.Transform, new Vector2(118f, 30f));
         var haptic = ButtonKit.Make("HapticBtn", panel.Transform, new Vector2(0f, -76f), new Vector2(290f, 118f), UiPalette.Neutral, bar.OnClickBtnHaptic, "VIBRATE", 50f);
-        bar.m_HapticDisableIcon = OffMark(haptic.Transform);
+        bar.m_HapticDisableIcon = OffMark(haptic.Transform, new Vector2(118f, 30f));
         var gear = ButtonKit.Make("GearBtn", root.Transform, Vector2.Zero, new Vector2(120f), UiPalette.Pill, bar.OnClickBtn);
         UiKit.Icon("Gear", gear.Transform, new Vector2(0f, 4f), 84f, Icons.Gear);
-        bar.m_ShowFeedback = Opening(root.Transform, panel);
-        bar.m_HideFeedback = Closing(root.Transform, panel);
+        // the drop-down stops the game clock, so it opens and closes on real time
+        bar.m_ShowFeedback = FeedbackKit.Unscaled(Opening(root.Transform, panel));
+        bar.m_HideFeedback = FeedbackKit.Unscaled(Closing(root.Transform, panel));
         panel.SceneObject.SetActive(false);
         return bar;
     }
 
     /// <summary>A red cross over the switch while it is off.</summary>
-    private static SceneObject OffMark(Transform button)
+    public static SceneObject OffMark(Transform button, Vector2 position)
     {
-        var mark = UiKit.Icon("OffMark", button, new Vector2(118f, 30f), 64f, Icons.Cross, UiPalette.Danger);
+        var mark = UiKit.Icon("OffMark", button, position, 64f, Icons.Cross, UiPalette.Danger);
         mark.SceneObject.SetActive(false);
         return mark.SceneObject;
     }

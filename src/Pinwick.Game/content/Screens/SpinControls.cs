@@ -13,7 +13,7 @@ public static class SpinControls
         var p = panel.Transform;
         ButtonKit.Make("ReRollBtn", p, new Vector2(-250f, -600f), new Vector2(470f, 170f), UiPalette.Ad, game.OnClickReRoll, "SPIN AGAIN", 54f, Icons.Ad);
         var holder = ButtonKit.PulseHolder("ApplyHolder", p, new Vector2(260f, -600f), new Vector2(440f, 170f));
-        ButtonKit.Make("ApplyBtn", holder, Vector2.Zero, new Vector2(440f, 170f), UiPalette.Go, game.OnClickApplyMechanic, "PLAY!", 80f);
+        ButtonKit.Main(ButtonKit.Make("ApplyBtn", holder, Vector2.Zero, new Vector2(440f, 170f), UiPalette.Go, game.OnClickApplyMechanic, "PLAY!", 80f));
         panel.SceneObject.SetActive(false);
         return panel.SceneObject;
     }

@@ -6,29 +6,36 @@ using Pinwick.UI;
 
 namespace Pinwick.Content.Screens;
 
-/// <summary>The bar along the top of the screens: settings (left), the level (centre), the coin counter (right).</summary>
+/// <summary>
+/// The one bar along the top of every screen: settings (left), the level (centre), the coin counter (right). It is
+/// built over the screens and under the splash, so it never slides in or counts up again with a screen.
+/// </summary>
 public static class TopBar
 {
+    public const string Name = "TopBar";
     private const float Y = -100f;
 
-    /// <summary>Builds the level and coin pills into <paramref name="body"/> and returns the coin icon, where rewards fly to.</summary>
-    public static Transform Build(Transform body)
+    /// <summary>Builds the bar into <paramref name="screens"/> and returns the coin icon, where rewards fly to.</summary>
+    public static Transform Build(Transform screens)
     {
-        LevelPill(body);
-        return CoinPill(body);
+        var bar = UiKit.Stretch(Name, screens).Transform;
+        var refresh = bar.SceneObject.AddComponent<TopBarRefresh>();
+        refresh.m_LevelBar = LevelPill(bar);
+        var (coins, icon) = CoinPill(bar);
+        refresh.m_Coins = coins;
+        SettingsMenu.Build(bar, new Vector2(100f, Y));
+        return icon;
     }
 
-    /// <summary>The settings gear at the bar's left; built after the screen's own widgets, so its drop-down opens in front of them.</summary>
-    public static void Settings(Transform body) => SettingsMenu.Build(body, new Vector2(100f, Y));
-
-    private static void LevelPill(Transform body)
+    private static LevelBar LevelPill(Transform body)
     {
         var pill = UiKit.Image("LevelBar", body, new Vector2(0f, Y), new Vector2(340f, 112f), UiPalette.Pill, Icons.Rounded, UiKit.Top);
         var bar = pill.SceneObject.AddComponent<LevelBar>();
         bar.m_LevelText = UiKit.Label("LevelText", pill.Transform, new Vector2(0f, 4f), new Vector2(320f, 112f), "Level 1", 64f);
+        return bar;
     }
 
-    private static Transform CoinPill(Transform body)
+    private static (CurrencyBar, Transform) CoinPill(Transform body)
     {
         var pill = UiKit.Image("CurrencyBar", body, new Vector2(-190f, Y), new Vector2(300f, 104f), UiPalette.Pill, Icons.Rounded, UiKit.TopRight);
         var icon = UiKit.Icon("CoinIcon", pill.Transform, new Vector2(-102f, 0f), 84f, Icons.Coin);
@@ -38,6 +45,6 @@ public static class TopBar
         var text = UiKit.Label("CoinText", pill.Transform, new Vector2(36f, 4f), new Vector2(200f, 104f), "0", 60f);
         text.Alignment = TextLabel.Align.Center;
         bar.m_CurrencyText = text;
-        return icon.Transform;
+        return (bar, icon.Transform);
     }
 }

@@ -24,6 +24,7 @@ public static class RunnerPrefab
         Shapes.Trigger(root, SceneObject.Untagged, new Vector3(0f, 1.2f, 0f), new Vector3(1.1f, 2.4f, 1.1f));
         root.AddComponent<CollisionChecker>().m_isPlayer = true;
         var runner = root.AddComponent<PlayerController>();
+        root.AddComponent<KeySteering>().m_Player = runner;
         runner.m_Mesh = RunnerModel.Build(root.Transform, follower);
         runner.m_TotalTicketText = Shapes.Label(root.Transform, "TicketCount", new Vector3(0f, 3.9f, -0.6f), "0", 1.2f);
         runner.m_TotalTicketText.SceneObject.AddComponent<LookCamera>();
