@@ -53,6 +53,7 @@ public sealed class AutoPlayer : WorldSystem
     public BasketballBot Basketball { get; } = new();
 
     public GolfBot Golf { get; } = new();
+    public AirhockeyBot Airhockey { get; } = new();
 
     private IEnumerable<MatchBot> MatchBots
     {
@@ -60,6 +61,7 @@ public sealed class AutoPlayer : WorldSystem
         {
             yield return Basketball;
             yield return Golf;
+            yield return Airhockey;
         }
     }
 

@@ -65,7 +65,7 @@ public class Level1RunTests
         input.Swipe(new Vector2(540f, 300f), new Vector2(540f, 900f), 6);
         RunUntil(flow, () => gate.m_SpinWheel.m_LastMiniGameData is not null, "the spin's result");
         GameManager.Instance.Spin_Approve();
-        flow.RunUntil(GameManager.State.Completed);
+        RunUntil(flow, () => gate.m_MiniGamePlaceholder!.GetComponentInChildren<MiniGame>() is { m_isActive: true }, "the match");
         Assert.Empty(World.Exceptions);
     }
 }

@@ -12,6 +12,7 @@ public static class MiniGameTables
         MiniGame.MiniGameName.Basketball => BasketballTable.Build(at),
         MiniGame.MiniGameName.Golf => GolfTable.Build(at),
         MiniGame.MiniGameName.Pong => PongTable.Build(at),
+        MiniGame.MiniGameName.Airhockey => AirhockeyTable.Build(at),
         _ => PlaceholderTablePrefab.Build(at, game, GameTitles.Title(game), GameTitles.Colour(game)),
     };
 
@@ -21,6 +22,7 @@ public static class MiniGameTables
         MiniGame.MiniGameName.Basketball => BasketballTable.Template,
         MiniGame.MiniGameName.Golf => GolfTable.Template,
         MiniGame.MiniGameName.Pong => PongTable.Template,
+        MiniGame.MiniGameName.Airhockey => AirhockeyTable.Template,
         _ => PlaceholderTablePrefab.Template(data),
     };
 }

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Pinwick.Content;
+using Pinwick.Engine;
+using Pinwick.Engine.Input;
+using Pinwick.Game;
+using Pinwick.Managers;
+using Pinwick.Tests.Game;
+
+namespace Pinwick.Tests.MiniGames;
+
+/// <summary>
+/// The air-hockey table in a fresh world with the game's authored values, a game manager that only holds the coarse
+/// state, and scripted fingers. The clock runs past its first second before the match can start, as in a real run.
+/// </summary>
+internal sealed class AirhockeyFixture : IDisposable
+{
+    /// <summary>A rival start delay that keeps the rival's racket still during a test.</summary>
+    public const float IdleRival = 1000f;
+
+    private readonly GameWorld _world = new();
+
+    public AirhockeyFixture(float rivalStartDelay = IdleRival)
+    {
+        World.Build(() =>
+        {
+            Game = new SceneObject("GameManager").AddComponent<GameManager>();
+            Game.Enabled = false;
+        });
+        Game.SetInstance();
+        Game.m_State = GameManager.State.Playing;
+        Remote.m_AirhockeyRival_StartDelay = rivalStartDelay;
+        Fingers = ScriptedInput.Attach();
+        Match = AirhockeyTable.Template.Instantiate().GetComponent<MiniGame_Airhockey>()!;
+        Host.RunFor(1.05f);
+    }
+
+    public GameManager Game { get; private set; } = null!;
+    public MiniGame_Airhockey Match { get; }
+    public ScriptedInput Fingers { get; }
+    public HeadlessHost Host => _world.Host;
+    public string DataFile => _world.DataFile;
+
+    public Airhockey_PlayerController Player => Match.m_Airhockey_PlayerController!;
+    public Airhockey_RivalController Rival => Match.m_Airhockey_RivalController!;
+    public Airhockey_Disk Disk => Match.m_CurrentDisk!;
+
+    /// <summary>Disks created so far, in play or not.</summary>
+    public int DiskCount => Match.m_MeshPlaceholder!.ChildCount;
+
+    public static RemoteVariables.Data Remote => RemoteVariables.Instance!.m_Data;
+
+    public static int SavedLevel
+    {
+        get => Pinwick.Data.PlayerData.Instance!.m_Data.m_MiniGame_AirhockeyLevel;
+        set => Pinwick.Data.PlayerData.Instance!.m_Data.m_MiniGame_AirhockeyLevel = value;
+    }
+
+    /// <summary>Starts the match and runs until it takes input (and, when asked, until its disk is in play).</summary>
+    public void Start(bool untilRunning = true, bool untilDisk = true)
+    {
+        Match.StartRoutine(Match.IE_Active());
+        if (untilRunning) Assert.True(Host.RunUntil(() => Match.m_isActive, 2f));
+        if (untilDisk) WaitForDisk();
+    }
+
+    public void WaitForDisk() => Assert.True(Host.RunUntil(() => Match.m_CurrentDisk is { m_isActive: true }, 3f), "no disk came into play");
+
+    /// <summary>Slides the disk from in front of a goal's mouth into it (−1 the player's goal, 1 the rival's).</summary>
+    public void SlideIntoGoal(float end)
+    {
+        var disk = Disk;
+        var field = Match.m_MeshPlaceholder!;
+        disk.Transform.Position = field.TransformPoint(new Vector3(0.5f, AirhockeyModels.DiskY, end * 7.5f));
+        disk.m_Rigidbody!.Velocity = field.TransformDirection(new Vector3(0f, 0f, end * 10f));
+        Assert.True(Host.RunUntil(() => !disk.m_isActive, 2f), "the disk never reached the goal");
+    }
+
+    /// <summary>Drags finger 0 by <paramref name="delta"/> reference pixels over <paramref name="frames"/> frames.</summary>
+    public void Drag(Vector2 delta, int frames = 10)
+    {
+        var from = new Vector2(540f, 700f);
+        Fingers.Drag(from, from + delta, frames);
+        Host.Step(Fingers.PendingFrames);
+    }
+
+    public void Dispose() => _world.Dispose();
+}
