@@ -10,10 +10,15 @@ public static class MiniGameTables
     public static MiniGame Build(Transform at, MiniGame.MiniGameName game) => game switch
     {
         MiniGame.MiniGameName.Basketball => BasketballTable.Build(at),
+        MiniGame.MiniGameName.Whacamole => WhacamoleTable.Build(at),
         _ => PlaceholderTablePrefab.Build(at, game, GameTitles.Title(game), GameTitles.Colour(game)),
     };
 
     /// <summary>The template the spin wheel creates in front of its gate for <paramref name="data"/>.</summary>
-    public static Prefab Template(MiniGameData data) =>
-        PlaceholderTablePrefab.GameOf(data) == MiniGame.MiniGameName.Basketball ? BasketballTable.Template : PlaceholderTablePrefab.Template(data);
+    public static Prefab Template(MiniGameData data) => PlaceholderTablePrefab.GameOf(data) switch
+    {
+        MiniGame.MiniGameName.Basketball => BasketballTable.Template,
+        MiniGame.MiniGameName.Whacamole => WhacamoleTable.Template,
+        _ => PlaceholderTablePrefab.Template(data),
+    };
 }
