@@ -13,6 +13,7 @@ public static class MiniGameTables
         MiniGame.MiniGameName.Golf => GolfTable.Build(at),
         MiniGame.MiniGameName.Pong => PongTable.Build(at),
         MiniGame.MiniGameName.Airhockey => AirhockeyTable.Build(at),
+        MiniGame.MiniGameName.Whacamole => WhacamoleTable.Build(at),
         _ => PlaceholderTablePrefab.Build(at, game, GameTitles.Title(game), GameTitles.Colour(game)),
     };
 
@@ -23,6 +24,7 @@ public static class MiniGameTables
         MiniGame.MiniGameName.Golf => GolfTable.Template,
         MiniGame.MiniGameName.Pong => PongTable.Template,
         MiniGame.MiniGameName.Airhockey => AirhockeyTable.Template,
+        MiniGame.MiniGameName.Whacamole => WhacamoleTable.Template,
         _ => PlaceholderTablePrefab.Template(data),
     };
 }
