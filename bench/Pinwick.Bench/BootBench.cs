@@ -52,7 +52,7 @@ public static class BootBench
     {
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         using var folder = new BenchFolder();
-        var host = new HeadlessHost();
+        var host = GameHost.Create();
         GameBoot.Start(new GameBootOptions { DataFolder = folder.Path });
         if (!host.RunUntil(() => SceneManager.IsLoaded("Level_1"), 10f)) throw new InvalidOperationException("Level_1 never loaded.");
         host.Step();
@@ -63,7 +63,7 @@ public static class BootBench
     private static void MeasureSaves()
     {
         using var folder = new BenchFolder();
-        var host = new HeadlessHost();
+        var host = GameHost.Create();
         GameBoot.Start(new GameBootOptions { DataFolder = folder.Path });
         host.Step();
         var data = PlayerData.Instance!;

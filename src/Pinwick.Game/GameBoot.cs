@@ -10,7 +10,7 @@ namespace Pinwick;
 /// <summary>Starts the game in the current world: content, services, the build's scenes and the boot scene.</summary>
 public static class GameBoot
 {
-    /// <summary>Call on a fresh world (after the host's reset); the game runs as the host steps the world.</summary>
+    /// <summary>Call on a fresh world (see <see cref="GameHost"/>); the game runs as the host steps the world.</summary>
     public static void Start(GameBootOptions options)
     {
         if (options.DataFolder is not null) DataFolder.Path = options.DataFolder;

@@ -23,7 +23,7 @@ public sealed partial class World
 
     public static int ObjectCount => Current.CountObjects();
 
-    public static T GetSystem<T>() where T : WorldSystem, new() => Current.System<T>();
+    public static T GetSystem<T>() where T : WorldSystem, new() => Current.SystemOf<T>();
 
     public static T? FindSystem<T>() where T : WorldSystem => Current.FindSystemOf<T>();
 

@@ -66,7 +66,7 @@ public sealed partial class World : IDisposable
     }
 
     /// <summary>The system of type T, made and put after the listed ones when none is.</summary>
-    public T System<T>() where T : WorldSystem, new()
+    public T SystemOf<T>() where T : WorldSystem, new()
     {
         foreach (var s in _systems)
             if (s is T found) return found;

@@ -34,7 +34,11 @@ public abstract class EngineObject
 
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
-    public override bool Equals(object? obj) => obj is EngineObject other ? this == other : obj is null && !Alive(this);
+    /// <summary>
+    /// Identity, destroyed or not, so lists and dictionaries keep telling objects apart; only <c>==</c> treats a
+    /// destroyed object as absent.
+    /// </summary>
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 

@@ -44,14 +44,6 @@ public static class GameStats
 
     private static MatchResults ResultsOf(string miniGameName) => Results.GetValueOrDefault(miniGameName);
 
-    public static void Reset()
-    {
-        var run = Run.Value;
-        run.LevelsPlayed = run.LevelsCompleted = run.LevelsFailed = 0;
-        run.Matches.Clear();
-        run.Results.Clear();
-    }
-
     private sealed class Counts
     {
         public readonly Dictionary<string, int> Matches = new(StringComparer.Ordinal);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pinwick.Core.UI;
 using Pinwick.Engine;
 using Pinwick.Engine.UI;
@@ -43,7 +44,7 @@ public sealed class AdOverlay : Behaviour
     protected override void OnFrame()
     {
         if (Current is null || m_CountdownText == null) return;
-        m_CountdownText.Text = ((int)MathF.Ceiling(Current.Remaining(GameTime.RealtimeAsDouble))).ToString();
+        m_CountdownText.Text = ((int)MathF.Ceiling(Current.Remaining(GameTime.RealtimeAsDouble))).ToString(CultureInfo.InvariantCulture);
     }
 
     public void OnClickClose() => Current?.Close();

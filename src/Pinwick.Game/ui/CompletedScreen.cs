@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Pinwick.Core.Utilities;
 using Pinwick.Data;
@@ -55,7 +56,7 @@ public sealed partial class CompletedScreen : LoopScreen<CompletedScreen>
         var game = GameManager.Instance!;
         int doorTickets = LevelManager.Instance?.m_PlayerController?.m_TotalInDoorTicketsCount ?? 0;
         InGameCoin.m_Value = doorTickets + game.m_UnlockedMiniGames.Count * RemoteVariables.Instance!.m_Data.m_AdditionalReward;
-        if (m_CollectBtnRewardText != null) m_CollectBtnRewardText.Text = InGameCoin.m_Value.ToString();
+        if (m_CollectBtnRewardText != null) m_CollectBtnRewardText.Text = InGameCoin.m_Value.ToString(CultureInfo.InvariantCulture);
         base.Show();
         Utilities.DelayedCall(0.2f, AfterShow);
     }

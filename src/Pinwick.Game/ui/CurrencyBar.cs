@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pinwick.Data;
 using Pinwick.Engine;
 using Pinwick.Engine.UI;
@@ -65,7 +66,7 @@ public sealed class CurrencyBar : Behaviour
         if (amount != _shownAmount || !ReferenceEquals(text.Text, _shownText))
         {
             _shownAmount = amount;
-            _shownText = amount.ToString();
+            _shownText = amount.ToString(CultureInfo.InvariantCulture);
         }
         text.Text = _shownText;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pinwick.Bot;
 using Pinwick.Engine;
 using Pinwick.Managers;
@@ -35,7 +36,7 @@ public class WholeLevelTests
                 (completed ? LocalPublisherAnalytics.LevelCompletedEvent : LocalPublisherAnalytics.LevelFailedEvent, 1.0),
                 (LocalPublisherAnalytics.LevelStartedEvent, completed ? 2.0 : 1.0),
             ],
-            levels.Select(l => (l.Name, Convert.ToDouble(l.Item2))));
+            levels.Select(l => (l.Name, Convert.ToDouble(l.Item2, CultureInfo.InvariantCulture))));
         var names = flow.Publisher().Select(e => e.Name).ToList();
         Assert.InRange(names.IndexOf("play_mechanic"), 1, names.IndexOf(levels[1].Name) - 1);
 

@@ -37,8 +37,8 @@ public class HierarchyEdgeTests
     {
         var host = new HeadlessHost();
         SceneCatalog.Clear();
-        SceneCatalog.Register("Boot", _ => new SceneObject("manager"));
-        SceneCatalog.Register("Level_1", _ => new SceneObject("level root"));
+        SceneCatalog.Register("Boot", scene => _ = new SceneObject("manager"));
+        SceneCatalog.Register("Level_1", scene => _ = new SceneObject("level root"));
         var boot = SceneManager.LoadBootScene("Boot");
         var load = SceneManager.LoadAdditiveAsync("Level_1");
         host.RunUntil(() => load.IsDone, 1f);

@@ -30,6 +30,25 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void DestroyedObjectsReadAsAbsentYetStayThemselvesInListsAndDictionaries()
+    {
+        _ = new HeadlessHost();
+        var first = new SceneObject("first");
+        var second = new SceneObject("second");
+        World.DestroyImmediate(first);
+        World.DestroyImmediate(second);
+
+        Assert.True(first == second); // both absent
+        Assert.False(first.Equals(second));
+        var list = new List<SceneObject> { first, second };
+        Assert.Equal(1, list.IndexOf(second));
+        Assert.True(list.Remove(second));
+        Assert.Same(first, Assert.Single(list));
+        var named = new Dictionary<SceneObject, string> { [first] = "first", [second] = "second" };
+        Assert.Equal("second", named[second]);
+    }
+
+    [Fact]
     public void DeactivatingAParentDisablesChildrenAndReactivationDoesNotRecreate()
     {
         var host = new HeadlessHost();

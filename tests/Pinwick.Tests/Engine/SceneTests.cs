@@ -22,7 +22,7 @@ public class SceneTests
     {
         var host = new HeadlessHost();
         SceneCatalog.Clear();
-        SceneCatalog.Register("Boot", _ => new SceneObject("manager"));
+        SceneCatalog.Register("Boot", scene => _ = new SceneObject("manager"));
         SceneCatalog.Register("Level_1", _ => new SceneObject("level object").AddComponent<Delayed>());
         SceneManager.LoadBootScene("Boot");
         return host;

@@ -13,7 +13,7 @@ public class Overlap2DTests
         return obj;
     }
 
-    private static Collider2D Box(SceneObject obj, float width, float height)
+    private static BoxCollider2D Box(SceneObject obj, float width, float height)
     {
         var box = obj.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(width, height);

@@ -19,7 +19,7 @@ public sealed class FlowScreensTests : IDisposable
 
     private static bool ContentShown(Behaviour screen) => screen.Transform.GetChild(0).SceneObject.ActiveSelf;
 
-    private static Component Find(Behaviour screen, string name) =>
+    private static UIButton Find(Behaviour screen, string name) =>
         screen.SceneObject.GetComponentsInChildren<UIButton>(true).First(b => b.SceneObject.Name == name);
 
     [Fact]

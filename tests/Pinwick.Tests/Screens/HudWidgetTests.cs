@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Pinwick.Core.UI;
 using Pinwick.Data;
@@ -87,7 +88,7 @@ public sealed class HudWidgetTests : IDisposable
         float midway = bar.DisplayedAmount;
         Assert.InRange(midway, Math.Min(from, to) + 1, Math.Max(from, to) - 1);
         _world.Host.RunFor(5f);
-        Assert.Equal(to.ToString(), bar.m_CurrencyText.Text);
+        Assert.Equal(to.ToString(CultureInfo.InvariantCulture), bar.m_CurrencyText.Text);
         Assert.InRange(bar.DisplayedAmount, to, to + 1f);
     }
 

@@ -69,7 +69,7 @@ public sealed class ShopTests
         World.Build(() =>
         {
             var root = new SceneObject("ShopScreen");
-            new SceneObject("Content", root.Transform);
+            _ = new SceneObject("Content", root.Transform);
             screen = root.AddComponent<ShopScreen>();
             first = (ShopGroup)Tab("first", root.Transform, group: true);
             second = (ShopGroup)Tab("second", root.Transform, group: true);

@@ -30,7 +30,7 @@ public class FinishTests
         Assert.Null(tower.m_Boxes[99].m_NextFinishBox);
         Assert.Same(tower.m_Boxes[3], tower.m_Boxes[2].m_NextFinishBox);
         Assert.Equal(275f, tower.m_Wall!.LocalScale.Y, 3);
-        Assert.Equal(new[] { 0, 1, 2, 0, 1, 2 }.Select(i => tower.m_CubeMaterials[i]), tower.m_Boxes.Take(6).Select(b => b.m_MeshRenderer!.Color));
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => tower.m_CubeMaterials[i % 3]), tower.m_Boxes.Take(6).Select(b => b.m_MeshRenderer!.Color));
         Assert.Null(tower.GetHighScoreBox());
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pinwick.Engine;
 using Pinwick.Engine.UI;
 
@@ -35,7 +36,7 @@ public sealed class Logger : Behaviour
         }
     }
 
-    public static string Format(string tag, string message) => string.Format("[{0}] {1}", tag, message);
+    public static string Format(string tag, string message) => string.Format(CultureInfo.InvariantCulture, "[{0}] {1}", tag, message);
 
     public static void Log(string tag, string message)
     {
@@ -92,7 +93,7 @@ public sealed class Logger : Behaviour
     }
 
     private void AppendColored(string line, Color color) =>
-        Append(enableTextColor ? string.Format("<color=#{0}>{1}</color>", color.ToHex(), line) : line);
+        Append(enableTextColor ? string.Format(CultureInfo.InvariantCulture, "<color=#{0}>{1}</color>", color.ToHex(), line) : line);
 
     private void Append(string line)
     {

@@ -39,8 +39,8 @@ public class UtilitiesTests
     {
         using var world = new GameWorld(0.1f);
         SceneCatalog.Clear();
-        SceneCatalog.Register("Boot", _ => new SceneObject("screen"));
-        SceneCatalog.Register("Level_1", _ => new SceneObject("level"));
+        SceneCatalog.Register("Boot", scene => _ = new SceneObject("screen"));
+        SceneCatalog.Register("Level_1", scene => _ = new SceneObject("level"));
         SceneManager.LoadBootScene("Boot");
         var load = SceneManager.LoadAdditiveAsync("Level_1");
         world.Host.RunUntil(() => load.IsDone, 1f);
