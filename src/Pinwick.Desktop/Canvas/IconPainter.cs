@@ -23,7 +23,7 @@ internal static class IconPainter
     public static IEnumerable<string> Names()
     {
         string[] basic = [Icons.Rounded, Icons.Button, Icons.Circle, Icons.Ring, Icons.Coin, Icons.Gear, Icons.Ad, Icons.Gift, Icons.Lock,
-            Icons.Star, Icons.Ticket, Icons.Check, Icons.Cross, Icons.Pointer, Icons.ArrowUp];
+            Icons.Star, Icons.Ticket, Icons.Check, Icons.Cross, Icons.Pointer, Icons.ArrowUp, Icons.Hand];
         foreach (var name in basic) yield return name;
         foreach (var game in Icons.MiniGames)
         {
@@ -57,6 +57,7 @@ internal static class IconPainter
             case Icons.Cross: Cross(White, 18); break;
             case Icons.Pointer: Raylib.DrawTriangle(new Vector2(16, 14), new Vector2(C, Size - 10), new Vector2(Size - 16, 14), White); break;
             case Icons.ArrowUp: ArrowUp(); break;
+            case Icons.Hand: Hand(); break;
         }
     }
 
@@ -93,6 +94,22 @@ internal static class IconPainter
     {
         if (silhouette) Cut(() => draw(Eraser));
         else draw(color);
+    }
+
+    /// <summary>A white hand pointing up with its index finger, outlined dark so it reads on any ground.</summary>
+    private static void Hand()
+    {
+        Rectangle[] parts =
+        [
+            new(44, 6, 22, 74),   // index finger
+            new(64, 42, 19, 36),  // curled fingers
+            new(81, 48, 17, 32),
+            new(96, 56, 14, 28),
+            new(36, 58, 74, 58),  // palm
+            new(18, 60, 24, 40),  // thumb
+        ];
+        foreach (var part in parts) Raylib.DrawRectangleRounded(new Rectangle(part.X - 5, part.Y - 5, part.Width + 10, part.Height + 10), 0.9f, 10, Dark);
+        foreach (var part in parts) Raylib.DrawRectangleRounded(part, 0.9f, 10, White);
     }
 
     private static void Coin()

@@ -50,6 +50,6 @@ public readonly struct ViewCone
     {
         var s = Vector3.Abs(scale);
         if (shape == Primitive.Capsule) s.Y = MathF.Max(s.Y, MathF.Max(s.X, s.Z));
-        return 0.5f * s.Length();
+        return shape == Primitive.Fan ? s.Length() : 0.5f * s.Length(); // a fan reaches out from its tip
     }
 }

@@ -31,6 +31,9 @@ public static class Icons
     public const string Pointer = "pointer";
     public const string ArrowUp = "arrow_up";
 
+    /// <summary>A pointing hand (tutorials).</summary>
+    public const string Hand = "hand";
+
     /// <summary>The games an "icon_"/"wheel_" name may end with.</summary>
     public static readonly IReadOnlyList<string> MiniGames =
         ["mysterious", "basketball", "airhockey", "golf", "skeeball", "cuppong", "horserace", "foamdarts", "whacamole"];

@@ -21,6 +21,7 @@ public static class BootScene
         var screens = BootInterface.RootCanvas("ScreensCanvas", BootInterface.ScreensSortOrder, BootInterface.ScreensNode);
         BootScreens.Build(screens, game);
         var overlay = BootInterface.RootCanvas("OverlayCanvas", BootInterface.OverlaySortOrder, "Overlay");
+        game.m_SwipeTutorial = TutorialPrefab.Build(overlay);
         BuildAdsManager(ServiceConfig.Instance, overlay);
         BuildUpgrades();
         BuildAnalytics(ServiceConfig.Instance);
@@ -37,7 +38,6 @@ public static class BootScene
         game.m_MiniGameDatas = MiniGamesInUnlockOrder();
         game.m_TouchInput = World.GetSystem<InputSystem>();
         game.m_CameraBrain = BuildMainCamera();
-        game.m_SwipeTutorial = Hidden("SwipeTutorial", root.Transform);
         return game;
     }
 
@@ -84,12 +84,5 @@ public static class BootScene
     {
         var analytics = new SceneObject("AnalyticsController").AddComponent<AnalyticsController>();
         analytics.m_AdPlatform = config?.m_AdPlatform ?? string.Empty;
-    }
-
-    private static SceneObject Hidden(string name, Transform parent)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.SetActive(false);
-        return obj;
     }
 }

@@ -224,6 +224,14 @@ public sealed class GameManager : SingletonComponent<GameManager>
         if (m_LastSpinGate != null && m_LastSpinGate.m_SpinWheel != null) m_LastSpinGate.m_SpinWheel.Approve();
     }
 
+    /// <summary>Shows the tutorial acting out <paramref name="_game"/>'s gesture with its hint.</summary>
+    public void ShowTutorial(MiniGame _game)
+    {
+        var tutorial = m_SwipeTutorial?.GetComponent<Pinwick.UI.SwipeTutorial>();
+        if (tutorial != null) tutorial.Show(_game.m_TutorialGesture, _game.m_TutorialHint);
+        ShowTutorial();
+    }
+
     public void ShowTutorial()
     {
         if (m_SwipeTutorial == null) return;

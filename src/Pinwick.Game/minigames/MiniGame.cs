@@ -36,6 +36,10 @@ public abstract class MiniGame : Behaviour
     public FeedbackPlayer? m_LoseFeedbacks;
     public bool m_isActive;
 
+    /// <summary>The gesture the match-start tutorial acts out, and its hint (none: the gesture's own).</summary>
+    public Pinwick.UI.SwipeTutorial.Gesture m_TutorialGesture = Pinwick.UI.SwipeTutorial.Gesture.SwipeUp;
+    public string? m_TutorialHint;
+
     /// <summary>The play gate: player input acts only while the level is being played and the match runs.</summary>
     /// <summary>Starts the match: the track calls it when a ticket machine or the spin wheel hands over.</summary>
     public abstract IEnumerator IE_Active();

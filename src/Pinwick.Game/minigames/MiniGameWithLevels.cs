@@ -47,7 +47,7 @@ public abstract class MiniGame<TLevel> : MiniGame where TLevel : class
     public override IEnumerator IE_Active()
     {
         LevelManager.Instance?.SelectCamera(m_VCam, 1f, 0f);
-        GameManager.Instance?.ShowTutorial();
+        GameManager.Instance?.ShowTutorial(this);
         LoadData();
         m_ActiveFeedbacks.Play();
         GameStats.RecordMatch(m_MiniGameName.ToString());

@@ -14,7 +14,6 @@ namespace Pinwick.Content;
 public static class WheelPrefab
 {
     public const float Radius = 3f;
-    public const int SlabCount = 72;
     public const int PegCount = 24;
 
     public readonly record struct Parts(SpinWheel Wheel, PieChart Chart, Transform Visual);
@@ -71,16 +70,7 @@ public static class WheelPrefab
         chart.m_BorderColor = Palette.Wheel;
         var face = obj.AddComponent<WheelFace>();
         face.m_PieChart = chart;
-        float width = 2f * MathF.PI * Radius / SlabCount * 1.25f;
-        for (int k = 0; k < SlabCount; k++)
-        {
-            float a = WheelFace.AngleOf(k, SlabCount) * MathUtil.Deg2Rad;
-            // Neighbouring slabs overlap; alternate depths keep the overlap from flickering.
-            var centre = new Vector3(-MathF.Cos(a) * Radius * 0.5f, -MathF.Sin(a) * Radius * 0.5f, (k % 2) * 0.02f);
-            var slab = Shapes.Box(obj.Transform, "Slab", centre, new Vector3(Radius, width, 0.12f), Palette.Wheel);
-            slab.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a);
-            face.m_Slabs.Add(slab);
-        }
+        face.m_Radius = Radius;
         return chart;
     }
 
