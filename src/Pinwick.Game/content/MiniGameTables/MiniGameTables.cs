@@ -11,6 +11,7 @@ public static class MiniGameTables
     {
         MiniGame.MiniGameName.Basketball => BasketballTable.Build(at),
         MiniGame.MiniGameName.Golf => GolfTable.Build(at),
+        MiniGame.MiniGameName.Skeeball => SkeeballTable.Build(at),
         _ => PlaceholderTablePrefab.Build(at, game, GameTitles.Title(game), GameTitles.Colour(game)),
     };
 
@@ -19,6 +20,7 @@ public static class MiniGameTables
     {
         MiniGame.MiniGameName.Basketball => BasketballTable.Template,
         MiniGame.MiniGameName.Golf => GolfTable.Template,
+        MiniGame.MiniGameName.Skeeball => SkeeballTable.Template,
         _ => PlaceholderTablePrefab.Template(data),
     };
 }
