@@ -18,6 +18,21 @@ public abstract class RollingBall : Behaviour
     /// <summary>Below this speed a ball counts as lying still.</summary>
     public const float RestSpeed = 0.05f;
 
+    /// <summary>
+    /// A new ball of <paramref name="template"/> under <paramref name="parent"/> at the spawn point's world position,
+    /// for the player's side or the rival's; its appearance runs as a routine of <paramref name="owner"/>.
+    /// </summary>
+    public static T? Spawn<T>(Behaviour owner, Prefab? template, Transform? parent, Transform? spawnPoint, bool playerBall) where T : RollingBall
+    {
+        if (template is null || spawnPoint == null) return null;
+        var obj = template.Instantiate(parent);
+        obj.Transform.Position = spawnPoint.Position;
+        var ball = obj.GetComponent<T>()!;
+        ball.m_isPlayerBall = playerBall;
+        owner.StartRoutine(ball.IE_Spawn());
+        return ball;
+    }
+
     public IEnumerator IE_Spawn()
     {
         m_Rigidbody = GetComponent<RigidBody>();

@@ -9,58 +9,28 @@ using Pinwick.Tests.Game;
 namespace Pinwick.Tests.MiniGames;
 
 /// <summary>
-/// The golf green in a fresh world with the game's authored values, a game manager that only holds the coarse
-/// state, and scripted fingers. The rival waits <paramref name="rivalHitDelay"/> s with each ball and aims with an
+/// The golf green on its own, with scripted fingers. The rival waits <paramref name="rivalHitDelay"/> s with each ball and aims with an
 /// error of up to <paramref name="rivalAngle"/>°; the match is started by <see cref="Start"/>.
 /// </summary>
-internal sealed class GolfFixture : IDisposable
+internal sealed class GolfFixture(float rivalHitDelay = 1.5f, float rivalAngle = 12f) : BallGameFixture<MiniGame_Golf>(GolfTable.Template, remote =>
+{
+    foreach (var level in remote.m_MiniGameLevelProperties_Golf!)
+    {
+        level.m_AIHitDelay = rivalHitDelay;
+        level.m_RandomAngle = rivalAngle;
+    }
+})
 {
     /// <summary>Where a drag begins: the middle of the screen.</summary>
     public static readonly Vector2 DragStart = new(540f, 960f);
 
-    private readonly GameWorld _world = new();
-
-    public GolfFixture(float rivalHitDelay = 1.5f, float rivalAngle = 12f)
-    {
-        World.Build(() =>
-        {
-            Game = new SceneObject("GameManager").AddComponent<GameManager>();
-            Game.Enabled = false;
-        });
-        Game.SetInstance();
-        Game.m_State = GameManager.State.Playing;
-        foreach (var level in Remote.m_MiniGameLevelProperties_Golf!)
-        {
-            level.m_AIHitDelay = rivalHitDelay;
-            level.m_RandomAngle = rivalAngle;
-        }
-        Fingers = ScriptedInput.Attach();
-        Match = GolfTable.Template.Instantiate().GetComponent<MiniGame_Golf>()!;
-        Host.Step();
-    }
-
-    public GameManager Game { get; private set; } = null!;
-    public MiniGame_Golf Match { get; }
-    public ScriptedInput Fingers { get; }
-    public HeadlessHost Host => _world.Host;
-    public string DataFile => _world.DataFile;
-
     public Golf_PlayerController Player => Match.m_Golf_PlayerController!;
     public Golf_AIController Rival => Match.m_Golf_AIController!;
-
-    public static RemoteVariables.Data Remote => RemoteVariables.Instance!.m_Data;
 
     public static int SavedLevel
     {
         get => Pinwick.Data.PlayerData.Instance!.m_Data.m_MiniGame_GolfLevel;
         set => Pinwick.Data.PlayerData.Instance!.m_Data.m_MiniGame_GolfLevel = value;
-    }
-
-    /// <summary>Starts the match and runs until input counts.</summary>
-    public void Start(bool untilRunning = true)
-    {
-        Match.Active();
-        if (untilRunning) Assert.True(Host.RunUntil(() => Match.m_isActive, 2f));
     }
 
     /// <summary>A drag from the middle of the screen by (<paramref name="dx"/>, −<paramref name="down"/>) pixels, let go when <paramref name="release"/>.</summary>
@@ -92,5 +62,4 @@ internal sealed class GolfFixture : IDisposable
         return ball;
     }
 
-    public void Dispose() => _world.Dispose();
 }

@@ -14,6 +14,7 @@ public static class MiniGameTables
         MiniGame.MiniGameName.Pong => PongTable.Build(at),
         MiniGame.MiniGameName.Airhockey => AirhockeyTable.Build(at),
         MiniGame.MiniGameName.Whacamole => WhacamoleTable.Build(at),
+        MiniGame.MiniGameName.Skeeball => SkeeballTable.Build(at),
         _ => PlaceholderTablePrefab.Build(at, game, GameTitles.Title(game), GameTitles.Colour(game)),
     };
 
@@ -25,6 +26,7 @@ public static class MiniGameTables
         MiniGame.MiniGameName.Pong => PongTable.Template,
         MiniGame.MiniGameName.Airhockey => AirhockeyTable.Template,
         MiniGame.MiniGameName.Whacamole => WhacamoleTable.Template,
+        MiniGame.MiniGameName.Skeeball => SkeeballTable.Template,
         _ => PlaceholderTablePrefab.Template(data),
     };
 }

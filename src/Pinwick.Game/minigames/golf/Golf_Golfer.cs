@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Pinwick.Engine;
 using Pinwick.Managers;
@@ -89,13 +88,9 @@ public abstract class Golf_Golfer : Behaviour
     /// <summary>A new ball at the spawn point replaces the side's previous one.</summary>
     protected void CreateBall()
     {
-        if (m_RefBall is null || m_BallSpawnPoint == null) return;
-        var obj = m_RefBall.Instantiate(m_BallsPlaceholder);
-        obj.Transform.Position = m_BallSpawnPoint.Position;
-        var ball = obj.GetComponent<Golf_Ball>()!;
-        ball.m_isPlayerBall = IsPlayerSide;
+        var ball = RollingBall.Spawn<Golf_Ball>(this, m_RefBall, m_BallsPlaceholder, m_BallSpawnPoint, IsPlayerSide);
+        if (ball == null) return;
         ball.m_MiniGame_Golf = m_MiniGame_Golf;
-        StartRoutine(ball.IE_Spawn());
         if (m_LastBall is { } previous) World.Destroy(previous.SceneObject);
         m_Balls.Clear();
         m_Balls.Add(ball);
@@ -109,8 +104,7 @@ public abstract class Golf_Golfer : Behaviour
     {
         if (m_MiniGame_Golf == null || !m_MiniGame_Golf.m_isActive) return;
         if (GameManager.Instance is not { m_State: GameManager.State.Playing }) return;
-        m_CurrentScore = Lerp(m_CurrentScore, m_TotalScore, GameTime.FixedDeltaTime * m_ScoreBoardUpdateSpeed);
-        if (m_ScoreBoardText != null) m_ScoreBoardText.Text = m_CurrentScore.ToString("00", CultureInfo.InvariantCulture);
+        m_CurrentScore = ScoreBoard.Follow(m_CurrentScore, m_TotalScore, m_ScoreBoardUpdateSpeed, m_ScoreBoardText);
     }
 
     /// <summary>lerp with its weight clamped to [0, 1].</summary>
