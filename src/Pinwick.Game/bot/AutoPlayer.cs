@@ -54,6 +54,7 @@ public sealed class AutoPlayer : WorldSystem
 
     public GolfBot Golf { get; } = new();
     public AirhockeyBot Airhockey { get; } = new();
+    public PongBot Pong { get; } = new();
 
     private IEnumerable<MatchBot> MatchBots
     {
@@ -62,6 +63,7 @@ public sealed class AutoPlayer : WorldSystem
             yield return Basketball;
             yield return Golf;
             yield return Airhockey;
+            yield return Pong;
         }
     }
 

@@ -15,7 +15,6 @@ public static class PongModels
 
     public static readonly Color BallColor = Color.FromHex("#FFF7E6");
     public static readonly Color RivalBallColor = Color.FromHex("#FFB347");
-    public static readonly Color CupInside = Color.FromHex("#7A1E2C");
     public static readonly Color CupRimColor = Color.FromHex("#FFFFFF");
 
     /// <summary>The ball bounces off the table and the cups; it loses its bounce in a cup.</summary>
@@ -69,7 +68,7 @@ public static class PongModels
         Shapes.Add(look, "Middle", Primitive.Cylinder, new(0f, CupHeight * 0.5f, 0f), new(CupRadius * 1.8f, CupHeight * 0.34f, CupRadius * 1.8f), color);
         Shapes.Add(look, "Top", Primitive.Cylinder, new(0f, CupHeight * 0.83f, 0f), new(CupRadius * 2f, CupHeight * 0.34f, CupRadius * 2f), color);
         Shapes.Add(look, "Rim", Primitive.Cylinder, new(0f, CupHeight, 0f), new(CupRadius * 2.08f, 0.035f, CupRadius * 2.08f), CupRimColor);
-        Shapes.Add(look, "Inside", Primitive.Cylinder, new(0f, CupHeight + 0.012f, 0f), new(CupRadius * 1.7f, 0.02f, CupRadius * 1.7f), CupInside).Unlit = true;
+        Shapes.Add(look, "Inside", Primitive.Cylinder, new(0f, CupHeight + 0.012f, 0f), new(CupRadius * 1.7f, 0.02f, CupRadius * 1.7f), color * new Color(0.6f, 0.6f, 0.6f));
     }
 
     /// <summary>A ring of thick wall pieces and a base plate, each a tagged solid linked to the cup.</summary>

@@ -28,8 +28,8 @@ public static class PongTable
     public const float Width = 1.9f;
     private const float Overhang = 0.7f;
 
-    public static readonly Color Top = Color.FromHex("#2B59C3");
-    public static readonly Color Edge = Color.FromHex("#F4F1FF");
+    public static readonly Color Top = Color.FromHex("#FFF1D0");
+    public static readonly Color Edge = Color.FromHex("#2B59C3");
     public static readonly Color Wood = Color.FromHex("#8C5A3C");
     public static readonly Color PlayerCups = Color.FromHex("#3D7BFF");
     public static readonly Color RivalCups = Color.FromHex("#FF4D6D");
@@ -70,7 +70,7 @@ public static class PongTable
         Cups(at, game.m_Pong_RivalController, PlayerCups, "PlayerCup");
         Scoreboard(at, game);
         game.m_VCam = MatchCamera(at);
-        game.m_LevelTitleText = Shapes.Label(at, "LevelTitle", new(0f, 3.55f, Span + 1.2f), string.Empty, 0.45f, Palette.Peg);
+        game.m_LevelTitleText = Shapes.Label(at, "LevelTitle", new(0f, 3.62f, Span + 0.85f), string.Empty, 0.3f, Palette.Peg);
         game.m_ActiveFeedbacks = TableFx.Pulse(at, "ActiveFx", game.m_LevelTitleText.Transform, 1.5f, 0.5f);
         game.m_WinFeedbacks = TableFx.Banner(at, "WinFx", new(0f, 2.3f, 1.6f), "YOU WIN!", Palette.Positive.WithAlpha(1f)).With(TableCues.Win, HapticPreset.Success);
         game.m_LoseFeedbacks = TableFx.Banner(at, "LoseFx", new(0f, 2.3f, 1.6f), "YOU LOSE", Palette.Negative.WithAlpha(1f)).With(TableCues.Lose, HapticPreset.Failure);
@@ -108,9 +108,8 @@ public static class PongTable
     {
         var side = Shapes.Point(at, "PlayerSide", Vector3.Zero);
         var player = side.SceneObject.AddComponent<Pong_PlayerController>();
-        Dress(player, side, game, balls, PongModels.Ball("PlayerBall", PongModels.BallColor), Palette.Runner);
-        Shapes.Label(side, "You", new(-0.9f, 2.15f, -0.9f), "YOU", 0.35f);
-        var turn = Shapes.Label(side, "YourTurn", new(0f, RimY + HoldHeight + 0.42f, 0.2f), "YOUR TURN", 0.32f, Palette.Peg).SceneObject;
+        Dress(player, side, game, balls, PongModels.Ball("PlayerBall", PongModels.BallColor), Hand(side));
+        var turn = Shapes.Label(side, "YourTurn", new(0f, TopY + 0.3f, Span * 0.5f), "YOUR TURN", 0.3f, Palette.Peg).SceneObject;
         turn.SetActive(false);
         game.m_PlayerShowComponentsFeedbacks = TableFx.Pop(side, "ShowFx", turn.Transform).Switch(turn, true);
         game.m_PlayerHideComponentsFeedbacks = TableFx.Player(side, "HideFx").Switch(turn, false);
@@ -122,9 +121,11 @@ public static class PongTable
         var side = Shapes.Point(at, "RivalSide", new(0f, 0f, Span));
         side.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
         var rival = side.SceneObject.AddComponent<Pong_RivalController>();
-        var figure = Dress(rival, side, game, balls, PongModels.Ball("RivalBall", PongModels.RivalBallColor), Palette.Negative.WithAlpha(1f));
+        var figure = BasketballModels.Figure(side, Palette.Negative.WithAlpha(1f), 1f);
+        figure.LocalPosition = new Vector3(0.9f, 0f, -0.9f);
+        Dress(rival, side, game, balls, PongModels.Ball("RivalBall", PongModels.RivalBallColor), figure);
         rival.m_RandomNames = RivalNames;
-        rival.m_InfoText = Shapes.Label(side, "RivalName", new(0.9f, 2.2f, -0.9f), string.Empty, 0.35f);
+        rival.m_InfoText = Shapes.Label(side, "RivalName", new(0.9f, 2.25f, -0.9f), string.Empty, 0.35f);
         var glow = Shapes.Glow(side, "RivalTurn", new(0.9f, 1.2f, -0.9f), 1.6f, Palette.Negative.WithAlpha(0.55f)).SceneObject;
         glow.SetActive(false);
         game.m_RivalShowComponentsFeedbacks = TableFx.Pulse(side, "ShowFx", figure, 1.15f, 0.3f).Switch(glow, true);
@@ -132,17 +133,24 @@ public static class PongTable
         return rival;
     }
 
-    /// <summary>The side's thrower: ball in hand over its own back row, a figure beside the table end, its effects.</summary>
-    private static Transform Dress(Pong_Shooter shooter, Transform side, MiniGame_Pong game, Transform balls, Prefab ball, Color color)
+    /// <summary>The player's hand holding the ball from below, just behind it.</summary>
+    private static Transform Hand(Transform side)
+    {
+        var hand = Shapes.Point(side, "Hand", new(0.05f, RimY + HoldHeight - 0.1f, -0.08f));
+        Shapes.Add(hand, "Palm", Primitive.Sphere, Vector3.Zero, new(0.16f, 0.1f, 0.16f), Palette.Skin);
+        Shapes.Add(hand, "Sleeve", Primitive.Capsule, new(0.12f, -0.1f, -0.25f), new(0.14f, 0.5f, 0.14f), Palette.Runner)
+            .Transform.LocalRotation = MathUtil.Euler(-60f, 0f, 20f);
+        return hand;
+    }
+
+    /// <summary>The side's thrower: the ball in hand over its own back row and the effects of its throws.</summary>
+    private static void Dress(Pong_Shooter shooter, Transform side, MiniGame_Pong game, Transform balls, Prefab ball, Transform thrower)
     {
         shooter.m_MiniGame_Pong = game;
         shooter.m_BallsPlaceholder = balls;
         shooter.m_BallSpawnPoint = Shapes.Point(side, "BallSpawnPoint", new(0f, RimY + HoldHeight, 0f));
         shooter.m_RefBall = ball;
-        var figure = BasketballModels.Figure(side, color, 1.9f);
-        figure.LocalPosition = new Vector3(0.9f, 0f, -0.9f);
-        shooter.m_ShootBallFeedbacks = TableFx.Pulse(side, "ThrowFx", figure, 1.12f, 0.25f).With(TableCues.Whoosh, HapticPreset.LightImpact);
-        return figure;
+        shooter.m_ShootBallFeedbacks = TableFx.Pulse(side, "ThrowFx", thrower, 1.15f, 0.25f).With(TableCues.Whoosh, HapticPreset.LightImpact);
     }
 
     /// <summary>The triangle of cups that <paramref name="aimedBy"/> throws at, at the other side's end.</summary>
@@ -159,11 +167,11 @@ public static class PongTable
     /// <summary>Each side's basket count as a big number on a board above the far end.</summary>
     private static void Scoreboard(Transform at, MiniGame_Pong game)
     {
-        var board = Shapes.Point(at, "Scoreboard", new(0f, 2.75f, Span + 1.2f));
-        Shapes.Box(board, "Panel", Vector3.Zero, new(2.6f, 1.1f, 0.12f), Palette.Screen).Unlit = true;
-        Shapes.Box(board, "Frame", new(0f, 0f, 0.03f), new(2.75f, 1.25f, 0.1f), Palette.CabinetTrim).Unlit = true;
-        Shapes.Label(board, "PlayerTitle", new(-0.7f, 0.33f, -0.1f), "YOU", 0.28f, Palette.ScreenText);
-        Shapes.Label(board, "RivalTitle", new(0.7f, 0.33f, -0.1f), "RIVAL", 0.28f, Palette.ScreenText);
+        var board = Shapes.Point(at, "Scoreboard", new(0f, 3.0f, Span + 1.2f));
+        Shapes.Box(board, "Panel", new(0f, 0.1f, 0f), new(2.6f, 1.3f, 0.12f), Palette.Screen).Unlit = true;
+        Shapes.Box(board, "Frame", new(0f, 0.1f, 0.03f), new(2.75f, 1.45f, 0.1f), Palette.CabinetTrim).Unlit = true;
+        Shapes.Label(board, "PlayerTitle", new(-0.7f, 0.22f, -0.35f), "YOU", 0.24f, Palette.ScreenText);
+        Shapes.Label(board, "RivalTitle", new(0.7f, 0.22f, -0.35f), "RIVAL", 0.24f, Palette.ScreenText);
         Counter(board, "PlayerCount", -0.7f, game.m_Pong_PlayerController!);
         Counter(board, "RivalCount", 0.7f, game.m_Pong_RivalController!);
         game.m_Pong_PlayerController!.m_BasketFeedbacks = TableFx.Pulse(board, "PlayerBasketFx", board.Find("PlayerCount")!, 1.6f, 0.35f).With(TableCues.Score, HapticPreset.MediumImpact);
@@ -172,7 +180,7 @@ public static class PongTable
 
     private static void Counter(Transform board, string name, float x, Pong_Shooter side)
     {
-        var label = Shapes.Label(board, name, new(x, -0.12f, -0.1f), "0", 0.7f, Palette.Peg);
+        var label = Shapes.Label(board, name, new(x, -0.2f, -0.35f), "0", 0.6f, Palette.Peg);
         var counter = label.SceneObject.AddComponent<BasketCount>();
         counter.m_Label = label;
         counter.m_Count = () => side.m_TotalBaskets;
@@ -181,8 +189,8 @@ public static class PongTable
     private static VirtualCamera MatchCamera(Transform at)
     {
         var cam = new SceneObject("VCam", at) { Tag = LevelManager.CameraTag }.AddComponent<VirtualCamera>();
-        cam.Transform.LocalPosition = new Vector3(0f, 3.3f, -2.5f);
-        cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, 1.1f, Span * 0.62f));
+        cam.Transform.LocalPosition = new Vector3(0f, 4.3f, -3.4f);
+        cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, 1.0f, Span * 0.6f));
         cam.FieldOfView = 60f;
         return cam;
     }
