@@ -11,6 +11,7 @@ public static class MiniGameTables
     {
         MiniGame.MiniGameName.Basketball => BasketballTable.Build(at),
         MiniGame.MiniGameName.Airhockey => AirhockeyTable.Build(at),
+        MiniGame.MiniGameName.Nerf => NerfTable.Build(at),
         _ => PlaceholderTablePrefab.Build(at, game, GameTitles.Title(game), GameTitles.Colour(game)),
     };
 
@@ -19,6 +20,7 @@ public static class MiniGameTables
     {
         MiniGame.MiniGameName.Basketball => BasketballTable.Template,
         MiniGame.MiniGameName.Airhockey => AirhockeyTable.Template,
+        MiniGame.MiniGameName.Nerf => NerfTable.Template,
         _ => PlaceholderTablePrefab.Template(data),
     };
 }
