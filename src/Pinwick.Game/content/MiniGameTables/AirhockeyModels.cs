@@ -29,6 +29,8 @@ public static class AirhockeyModels
     public static readonly Color DiskColor = Color.FromHex("#2B2140");
     public static readonly Color DiskRing = Color.FromHex("#FFD166");
     public static readonly Color Rail = Color.FromHex("#FF4D6D");
+    public static readonly Color RailCap = Color.FromHex("#FF8FAB");
+    public static readonly Color UnlitLight = Color.FromHex("#5A5F7A");
 
     /// <summary>Bouncy, slippery surfaces: the disk keeps most of its speed off rails and rackets.</summary>
     public static readonly SurfaceMaterial Slick = new(0f, 1f);
@@ -81,14 +83,14 @@ public static class AirhockeyModels
         return racket;
     }
 
-    /// <summary>A solid rail of <paramref name="size"/> centred at <paramref name="center"/>, with a lit cap along its top.</summary>
+    /// <summary>A solid rail of <paramref name="size"/> centred at <paramref name="center"/>, with a lighter cap along its top.</summary>
     public static Transform RailPiece(Transform field, Vector3 center, Vector3 size)
     {
         var rail = Shapes.Box(field, "Rail", center, size, Rail);
         var solid = rail.SceneObject.AddComponent<BoxCollider>();
         solid.Size = Vector3.One;
         solid.Material = Slick;
-        Shapes.Box(rail.Transform, "Cap", new(0f, 0.5f, 0f), new(1.01f, 0.08f, 1.01f), Palette.TicketStripe).Unlit = true;
+        Shapes.Box(rail.Transform, "Cap", new(0f, 0.5f, 0f), new(1.01f, 0.08f, 1.01f), RailCap).Unlit = true;
         return rail.Transform;
     }
 

@@ -156,7 +156,6 @@ public static class AirhockeyTable
         rival.m_MaxSpeed = 14f;
         var stand = Shapes.Point(at, "RivalStand", new(0f, 0f, (HalfLength + 4.2f) * FieldScale));
         BasketballModels.Figure(stand, Palette.Negative.WithAlpha(1f), 0f);
-        rival.m_InfoText = Shapes.Label(stand, "RivalName", new(0f, 2.55f, 0f), string.Empty, 0.45f);
         return rival;
     }
 
@@ -171,16 +170,17 @@ public static class AirhockeyTable
     /// <summary>A board standing over the far end: the player's lights on the left, the rival's on the right.</summary>
     private static void Scoreboard(Transform at, MiniGame_Airhockey game)
     {
-        var board = Shapes.Point(at, "Scoreboard", new(0f, 3.6f, (HalfLength + 3f) * FieldScale));
-        Shapes.Box(board, "Panel", Vector3.Zero, new(5.6f, 1.5f, 0.25f), Palette.Screen).Unlit = true;
-        Shapes.Box(board, "Frame", new(0f, 0f, 0.05f), new(5.9f, 1.8f, 0.2f), Palette.CabinetTrim).Unlit = true;
+        var board = Shapes.Point(at, "Scoreboard", new(0f, 3.7f, (HalfLength + 3f) * FieldScale));
+        Shapes.Box(board, "Panel", Vector3.Zero, new(5.6f, 1.9f, 0.25f), Palette.Screen).Unlit = true;
+        Shapes.Box(board, "Frame", new(0f, 0f, 0.05f), new(5.9f, 2.2f, 0.2f), Palette.CabinetTrim).Unlit = true;
         foreach (float x in new[] { -2.4f, 2.4f })
-            Shapes.Box(board, "Post", new(x, -1.9f, 0.1f), new(0.2f, 2.4f, 0.2f), Palette.LabelOutline);
+            Shapes.Box(board, "Post", new(x, -2f, 0.1f), new(0.2f, 2.4f, 0.2f), Palette.LabelOutline);
         game.m_PlayerScoreboardLightPlaceholder = LightRow(board, "PlayerLights", -1.35f);
         game.m_RivalScoreboardLightPlaceholder = LightRow(board, "RivalLights", 1.35f);
-        Shapes.Label(board, "You", new(-1.35f, 1.15f, -0.2f), "YOU", 0.4f, Palette.ScreenText);
+        Shapes.Label(board, "You", new(-1.35f, 0.55f, -0.2f), "YOU", 0.42f, Palette.ScreenText);
+        game.m_Airhockey_RivalController!.m_InfoText = Shapes.Label(board, "RivalName", new(1.35f, 0.55f, -0.2f), string.Empty, 0.42f, Palette.Negative.WithAlpha(1f));
         game.m_RefScoreboardLight = AirhockeyModels.Light;
-        game.m_ScoreLight_BaseColor = Palette.LabelOutline;
+        game.m_ScoreLight_BaseColor = AirhockeyModels.UnlitLight;
         game.m_ScoreLight_GoalColor = Palette.Peg;
         game.m_GoalPlayerFeedbacks = TableFx.Pulse(board, "GoalPlayerFx", game.m_PlayerScoreboardLightPlaceholder, 1.35f, 0.35f).Feel(ClipSynth.Coin(), HapticPreset.HeavyImpact);
         game.m_GoalRivalFeedbacks = TableFx.Pulse(board, "GoalRivalFx", game.m_RivalScoreboardLightPlaceholder, 1.35f, 0.35f).Feel(ClipSynth.Coin(), HapticPreset.HeavyImpact, 0.7f);
@@ -188,7 +188,7 @@ public static class AirhockeyTable
 
     private static Transform LightRow(Transform board, string name, float x)
     {
-        var row = Shapes.Point(board, name, new(x, 0f, -0.2f));
+        var row = Shapes.Point(board, name, new(x, -0.3f, -0.2f));
         row.SceneObject.AddComponent<LightRow>().m_Spacing = 0.8f;
         return row;
     }
@@ -196,8 +196,8 @@ public static class AirhockeyTable
     private static VirtualCamera MatchCamera(Transform at)
     {
         var cam = new SceneObject("VCam", at) { Tag = LevelManager.CameraTag }.AddComponent<VirtualCamera>();
-        cam.Transform.LocalPosition = new Vector3(0f, 11.5f, -9.2f);
-        cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, 1f, 0.9f));
+        cam.Transform.LocalPosition = new Vector3(0f, 12.5f, -10.8f);
+        cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, 1f, 0.6f));
         cam.FieldOfView = 60f;
         return cam;
     }

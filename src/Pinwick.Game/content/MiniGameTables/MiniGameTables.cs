@@ -15,6 +15,7 @@ public static class MiniGameTables
         MiniGame.MiniGameName.Airhockey => AirhockeyTable.Build(at),
         MiniGame.MiniGameName.Whacamole => WhacamoleTable.Build(at),
         MiniGame.MiniGameName.Skeeball => SkeeballTable.Build(at),
+        MiniGame.MiniGameName.Nerf => NerfTable.Build(at),
         _ => PlaceholderTablePrefab.Build(at, game, GameTitles.Title(game), GameTitles.Colour(game)),
     };
 
@@ -27,6 +28,7 @@ public static class MiniGameTables
         MiniGame.MiniGameName.Airhockey => AirhockeyTable.Template,
         MiniGame.MiniGameName.Whacamole => WhacamoleTable.Template,
         MiniGame.MiniGameName.Skeeball => SkeeballTable.Template,
+        MiniGame.MiniGameName.Nerf => NerfTable.Template,
         _ => PlaceholderTablePrefab.Template(data),
     };
 }
