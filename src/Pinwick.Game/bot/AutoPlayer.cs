@@ -50,11 +50,14 @@ public sealed class AutoPlayer : WorldSystem
     /// <summary>The games the bot can play, one player each.</summary>
     public BasketballBot Basketball { get; } = new();
 
+    public WhacamoleBot Whacamole { get; } = new();
+
     private IEnumerable<MatchBot> MatchBots
     {
         get
         {
             yield return Basketball;
+            yield return Whacamole;
         }
     }
 
