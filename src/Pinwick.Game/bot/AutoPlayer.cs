@@ -55,6 +55,7 @@ public sealed class AutoPlayer : WorldSystem
     public GolfBot Golf { get; } = new();
     public AirhockeyBot Airhockey { get; } = new();
     public PongBot Pong { get; } = new();
+    public WhacamoleBot Whacamole { get; } = new();
 
     private IEnumerable<MatchBot> MatchBots
     {
@@ -64,6 +65,7 @@ public sealed class AutoPlayer : WorldSystem
             yield return Golf;
             yield return Airhockey;
             yield return Pong;
+            yield return Whacamole;
         }
     }
 

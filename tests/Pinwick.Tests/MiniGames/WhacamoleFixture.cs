@@ -70,10 +70,6 @@ internal sealed class WhacamoleFixture : IDisposable
         Host.Step(Fingers.PendingFrames);
     }
 
-    /// <summary>How far up a mole is: 0 hidden, 1 fully up.</summary>
-    public static float Height(Whacamole_Mole mole) =>
-        1f - mole.Transform.Find("Body")!.LocalPosition.Y / WhacamoleModels.MoleDown;
-
     public void Dispose() => _world.Dispose();
 }
 
@@ -91,9 +87,9 @@ internal static class WhacamolePlayer
             for (int hole = 0; hole < f.Match.m_HitObjects.Count; hole++)
             {
                 var mole = f.Match.MoleAt(hole)!;
-                if (WhacamoleFixture.Height(mole) < 0.05f) seen.Remove(hole);
-                else if (!seen.ContainsKey(hole)) seen[hole] = GameTime.Time;
-                else if (!mole.m_IsHit && GameTime.Time - seen[hole] >= reaction) target = hole;
+                if (WhacamoleModels.Height(mole) < 0.05f) seen.Remove(hole);
+                else if (!seen.TryGetValue(hole, out float since)) seen[hole] = GameTime.Time;
+                else if (!mole.m_IsHit && GameTime.Time - since >= reaction) target = hole;
             }
             if (target is { } hit && !f.Player._TouchDisabled) f.TapHole(hit);
             else f.Host.Step();

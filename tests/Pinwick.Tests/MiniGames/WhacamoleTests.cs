@@ -125,7 +125,7 @@ public class WhacamoleTests
         for (int i = 0; i < 150; i++)
         {
             f.Host.Step();
-            highest = MathF.Max(highest, WhacamoleFixture.Height(mole));
+            highest = MathF.Max(highest, WhacamoleModels.Height(mole));
         }
         Assert.Equal(moves, highest > 0.95f);
         // a movement that ends makes the mole ready again; without one it stays marked as moved for good

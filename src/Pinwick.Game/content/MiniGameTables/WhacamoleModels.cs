@@ -33,6 +33,9 @@ public static class WhacamoleModels
         (Whacamole_Mole.Champion, 0.8f),
     ];
 
+    /// <summary>How far up a mole of this model stands: 0 hidden, 1 fully up.</summary>
+    public static float Height(Whacamole_Mole mole) => mole.Transform.Find("Body") is { } body ? 1f - body.LocalPosition.Y / MoleDown : 0f;
+
     /// <summary>
     /// A hole at <paramref name="position"/> on the table top (the pad a tap picks), with its mole hidden under it
     /// and the point the rival's hammer is sent to for it.
@@ -122,9 +125,10 @@ public static class WhacamoleModels
         var hammer = Shapes.Point(parent, name, rest);
         var arm = Shapes.Point(hammer, "Arm", Vector3.Zero);
         var along = Vector3.Normalize(reach);
-        var handle = Shapes.Point(arm, "Handle", reach * 0.45f);
+        // a short mallet: only the outer part of the reach carries the handle, the hand holding it stays unseen
+        var handle = Shapes.Point(arm, "Handle", reach * 0.75f);
         handle.LocalRotation = MathUtil.LookRotation(along, Vector3.UnitY) * MathUtil.Euler(90f, 0f, 0f);
-        Shapes.Add(handle, "Grip", Primitive.Cylinder, Vector3.Zero, new(0.12f, reach.Length() * 0.9f, 0.12f), Wood);
+        Shapes.Add(handle, "Grip", Primitive.Cylinder, Vector3.Zero, new(0.13f, reach.Length() * 0.5f, 0.13f), Wood);
         var head = Shapes.Point(arm, "Head", reach);
         // the mallet lies across the swing, so its flat face comes down on the mole
         var across = Vector3.Normalize(Vector3.Cross(along, Vector3.UnitY));

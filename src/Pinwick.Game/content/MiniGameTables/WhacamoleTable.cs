@@ -88,7 +88,7 @@ public static class WhacamoleTable
         player.m_Table = top;
         player.m_HitObjectFollow = Shapes.Point(at, "PlayerHitPoint", new(-0.8f, TopY + 2f, CabinetZ - 1.8f));
         var reach = new Vector3(0.8f, WhacamoleModels.StrikeHeight - 2f, 1.8f);
-        player.m_HitFeedback = WhacamoleModels.Hammer(at, "PlayerHammer", new(-2.3f, TopY + 2f, CabinetZ - 2.4f), reach, Palette.Runner, game, true, player.m_HitObjectFollow);
+        player.m_HitFeedback = WhacamoleModels.Hammer(at, "PlayerHammer", new(-1.9f, TopY + 1.5f, CabinetZ - 2.1f), reach, Palette.Runner, game, true, player.m_HitObjectFollow);
         return player;
     }
 
@@ -99,12 +99,30 @@ public static class WhacamoleTable
         rival.m_MiniGame_Whacamole = game;
         rival.m_RandomNames = RivalNames;
         Shapes.Add(side, "Body", Primitive.Capsule, new(0f, 1.35f, 0f), new(0.95f, 1.9f, 0.95f), Palette.Negative.WithAlpha(1f));
-        Shapes.Add(side, "Head", Primitive.Sphere, new(0f, 2.55f, 0f), new(0.7f), Palette.Skin);
+        Figure(side);
         rival.m_InfoText = Shapes.Label(side, "RivalName", new(0f, 3.25f, 0f), string.Empty, 0.45f);
         rival.m_HitObjectFollow = Shapes.Point(at, "RivalHitPoint", new(0.8f, TopY + 2f, CabinetZ + 1.8f));
         var reach = new Vector3(-0.8f, WhacamoleModels.StrikeHeight - 2f, -1.8f);
-        rival.m_HitFeedback = WhacamoleModels.Hammer(at, "RivalHammer", new(1.6f, TopY + 2f, CabinetZ + 2.2f), reach, Palette.Negative.WithAlpha(1f), game, false, rival.m_HitObjectFollow);
+        rival.m_HitFeedback = WhacamoleModels.Hammer(at, "RivalHammer", new(2.1f, TopY + 1.5f, CabinetZ + 1.9f), reach, Palette.Negative.WithAlpha(1f), game, false, rival.m_HitObjectFollow);
         return rival;
+    }
+
+    /// <summary>The rival's head and arms above its body, facing the player.</summary>
+    private static void Figure(Transform side)
+    {
+        var head = Shapes.Add(side, "Head", Primitive.Sphere, new(0f, 2.55f, 0f), new(0.72f), Palette.Skin).Transform;
+        foreach (float x in new[] { -0.13f, 0.13f })
+        {
+            Shapes.Add(head, "Eye", Primitive.Sphere, new(x, -0.04f, -0.42f), new(0.2f), Color.White);
+            Shapes.Add(head, "Pupil", Primitive.Sphere, new(x, -0.04f, -0.5f), new(0.1f), Palette.LabelOutline);
+        }
+        Shapes.Add(head, "Cap", Primitive.Sphere, new(0f, 0.3f, 0.05f), new(1.05f, 0.5f, 1.05f), Palette.RunnerDark);
+        Shapes.Box(head, "Brim", new(0f, 0.24f, -0.45f), new(0.7f, 0.06f, 0.4f), Palette.RunnerDark);
+        foreach (float x in new[] { -0.6f, 0.6f })
+        {
+            var arm = Shapes.Add(side, "Arm", Primitive.Capsule, new(x, 1.75f, -0.2f), new(0.28f, 0.9f, 0.28f), Palette.Negative.WithAlpha(1f)).Transform;
+            arm.LocalRotation = MathUtil.Euler(-40f, 0f, x < 0f ? -25f : 25f);
+        }
     }
 
     /// <summary>The sign above the far side: each side's score out of the target, the level's title between them.</summary>
@@ -119,17 +137,17 @@ public static class WhacamoleTable
         var rival = game.m_Whacamole_Rival1Controller!;
         (player.m_ScoreText, player.m_MaxScoreText) = Score(sign, "You", -1.6f, "YOU");
         (rival.m_ScoreText, rival.m_MaxScoreText) = Score(sign, "Rival", 1.6f, "RIVAL");
-        Shapes.Label(sign, "LevelCaption", new(0f, 0.45f, -0.2f), "LEVEL", 0.28f, Palette.ScreenText);
-        game.m_LevelTitleText = Shapes.Label(sign, "LevelTitle", new(0f, -0.05f, -0.2f), string.Empty, 0.42f, Palette.Peg);
+        Shapes.Label(sign, "LevelCaption", new(0f, 0.45f, -0.45f), "LEVEL", 0.28f, Palette.ScreenText);
+        game.m_LevelTitleText = Shapes.Label(sign, "LevelTitle", new(0f, -0.05f, -0.45f), string.Empty, 0.42f, Palette.Peg);
     }
 
     /// <summary>One side's caption, big score and target ("3 / 5").</summary>
     private static (WorldLabel Score, WorldLabel Target) Score(Transform sign, string name, float x, string caption)
     {
-        Shapes.Label(sign, name + "Caption", new(x, 0.45f, -0.2f), caption, 0.3f, Palette.ScreenText);
-        var score = Shapes.Label(sign, name + "Score", new(x - 0.3f, -0.15f, -0.2f), "0", 0.95f);
-        Shapes.Label(sign, name + "Slash", new(x + 0.25f, -0.25f, -0.2f), "/", 0.5f, Trim);
-        var target = Shapes.Label(sign, name + "Target", new(x + 0.55f, -0.25f, -0.2f), string.Empty, 0.5f, Trim);
+        Shapes.Label(sign, name + "Caption", new(x, 0.45f, -0.45f), caption, 0.3f, Palette.ScreenText);
+        var score = Shapes.Label(sign, name + "Score", new(x - 0.3f, -0.15f, -0.45f), "0", 0.95f);
+        Shapes.Label(sign, name + "Slash", new(x + 0.25f, -0.25f, -0.45f), "/", 0.5f, Trim);
+        var target = Shapes.Label(sign, name + "Target", new(x + 0.55f, -0.25f, -0.45f), string.Empty, 0.5f, Trim);
         return (score, target);
     }
 
@@ -169,7 +187,7 @@ public static class WhacamoleTable
         var cam = new SceneObject("VCam", at) { Tag = LevelManager.CameraTag }.AddComponent<VirtualCamera>();
         cam.Transform.LocalPosition = new Vector3(0f, 6.6f, -2.4f);
         cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, 2.2f, CabinetZ + 1.1f));
-        cam.FieldOfView = 60f;
+        cam.FieldOfView = 64f;
         return cam;
     }
 }
