@@ -29,19 +29,34 @@ public static class TrackScenery
         return tiles;
     }
 
-    /// <summary>Blocks and balloons on both sides of the track, never on the path.</summary>
-    public static void Props(Spline path, Transform parent, int seed)
+    /// <summary>How far from a table's centre no prop stands, so none hides a match.</summary>
+    public const float StageClearance = 16f;
+
+    /// <summary>Blocks and balloons on both sides of the track, never on the path nor on a table's stage.</summary>
+    public static void Props(Spline path, Transform parent, int seed, IReadOnlyList<Vector3> stages)
     {
         var random = new Random(seed);
         for (float d = 6f; d < path.Length; d += 11f + (float)random.NextDouble() * 6f)
         {
             float side = random.Next(2) == 0 ? -1f : 1f;
             float offset = side * (11.5f + (float)random.NextDouble() * 9f);
+            var sample = path.Sample(d);
+            if (OnStage(sample.Position + sample.Right * offset, stages)) continue;
             var prop = Place(path, parent, "Prop", d, offset);
             var colour = Palette.Scenery[random.Next(Palette.Scenery.Length)];
             if (random.Next(3) == 0) Balloons(prop, colour, random);
             else Blocks(prop, colour, random);
         }
+    }
+
+    private static bool OnStage(Vector3 position, IReadOnlyList<Vector3> stages)
+    {
+        foreach (var stage in stages)
+        {
+            var d = position - stage;
+            if (d.X * d.X + d.Z * d.Z < StageClearance * StageClearance) return true;
+        }
+        return false;
     }
 
     /// <summary>An empty object on the path at a distance, turned along it and moved sideways.</summary>
