@@ -40,7 +40,7 @@ public static class LevelBuilder
                 if (entry.Kind is TrackKind.SpinGate or TrackKind.FinishGate or TrackKind.FinishPie) stages.Add(at.Position + at.Forward * SpinGatePrefab.MiniGameDistance);
             }
         }
-        Ground(path, layout.Name, stages);
+        Ground(path, layout.Name, stages, SceneryTheme.Of(layout.Theme));
         LinkNeighbours(machines);
         GiveSpinResultsATable();
         return level;
@@ -96,16 +96,17 @@ public static class LevelBuilder
     }
 
     /// <param name="stages">Where the level's tables stand, kept free of scenery.</param>
-    private static void Ground(Spline path, string name, List<Vector3> stages)
+    private static void Ground(Spline path, string name, List<Vector3> stages, SceneryTheme theme)
     {
+        theme.ApplySky();
         var scenery = new SceneObject("Scenery").Transform;
-        foreach (var tile in TrackScenery.Platform(path, scenery))
+        foreach (var tile in TrackScenery.Platform(path, scenery, theme))
         {
             var floor = tile.SceneObject.AddComponent<BoxCollider>();
             floor.Center = new Vector3(0f, -0.25f, 0f);
             floor.Size = new Vector3(TrackScenery.PlatformWidth, 0.5f, TrackScenery.TileLength + 0.7f);
         }
-        TrackScenery.Props(path, scenery, StableSeed(name), stages);
+        TrackScenery.Props(path, scenery, StableSeed(name), stages, theme);
     }
 
     private static int StableSeed(string name)
