@@ -29,6 +29,7 @@ internal static class MiniGameStart
     private static bool TryStart(Behaviour owner, MiniGame game)
     {
         if (game.m_isActive) return false;
+        MatchStage.Clear(game);
         owner.StartRoutine(game.IE_Active());
         return true;
     }

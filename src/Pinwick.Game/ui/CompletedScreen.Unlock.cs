@@ -17,6 +17,8 @@ public sealed partial class CompletedScreen
             return;
         }
         m_NextMiniGame = game.m_NextMiniGame;
+        if (m_NextGameText != null) m_NextGameText.Text = "NEXT: " + m_NextMiniGame.m_Title.ToUpperInvariant();
+        if (m_NextGameIcon != null) m_NextGameIcon.Sprite = m_NextMiniGame.m_IconBtn;
         int min = game.m_LasUnlockedMiniGame?.m_UnlockLevel ?? 0;
         StartRoutine(DOMiniGameSliderUpdate(min, m_NextMiniGame.m_UnlockLevel, GameManager.m_CurrentLevelIndex));
     }
@@ -58,6 +60,7 @@ public sealed partial class CompletedScreen
     {
         SetActive(m_LoseItButton, false);
         if (m_MiniGameIcon != null && m_NextMiniGame != null) m_MiniGameIcon.Sprite = m_NextMiniGame.m_IconBtn;
+        if (m_MiniGameTitleText != null && m_NextMiniGame != null) m_MiniGameTitleText.Text = m_NextMiniGame.m_Title.ToUpperInvariant();
         if (m_MiniGameContainer != null) m_MiniGameContainer.SetActive(true);
         if (RemoteVariables.Instance!.m_Data.m_UnlockMiniGamesWithRewarded)
         {

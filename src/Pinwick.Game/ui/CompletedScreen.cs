@@ -41,6 +41,13 @@ public sealed partial class CompletedScreen : LoopScreen<CompletedScreen>
     public Button? m_UnlockMiniGameButton;
     public FeedbackPlayer? m_MiniGamePanelShowFeedback;
     public Image? m_MiniGameIcon;
+
+    /// <summary>Names the mini-game the progress leads to, and shows its icon.</summary>
+    public TextLabel? m_NextGameText;
+    public Image? m_NextGameIcon;
+
+    /// <summary>Names the mini-game the unlock panel offers.</summary>
+    public TextLabel? m_MiniGameTitleText;
     public MiniGameData? m_NextMiniGame;
     public int m_TempCoin;
 

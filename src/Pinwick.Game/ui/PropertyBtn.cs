@@ -27,6 +27,8 @@ public sealed class PropertyBtn : Behaviour
     public SceneObject? m_CostIcon;
     /// <summary>A grey cover over the cost face, shown at the top level behind "COMING SOON".</summary>
     public SceneObject? m_TopLevelShade;
+    /// <summary>The coin price on the advertisement face, so a player short of coins still sees what it costs.</summary>
+    public TextLabel? m_RewardedCostText;
     public Image? m_Icon;
     public int m_PropertyId;
 
@@ -73,6 +75,7 @@ public sealed class PropertyBtn : Behaviour
             SetFaces(rewarded: unaffordable);
             SetTopLevelLook(false);
             SetText(m_CostText, Format(next.m_Cost));
+            SetText(m_RewardedCostText, Format(next.m_Cost));
             SetText(m_ValueText, "+" + Format(next.m_Value));
         }
         else

@@ -119,6 +119,7 @@ public sealed class CompletedScreenTests : IDisposable
             _ui.Host.Step();
         }
         _ui.Host.RunFor(1.1f);
+        Assert.Equal("NEXT: " + Game.m_NextMiniGame!.m_Title.ToUpperInvariant(), screen.m_NextGameText!.Text);
         Assert.Equal(first, seen[0]);
         Assert.Equal(last, seen[^1]);
         Assert.Equal(panel, screen.m_MiniGameContainer.ActiveSelf);
@@ -130,6 +131,7 @@ public sealed class CompletedScreenTests : IDisposable
         var screen = Complete();
         screen.m_NextMiniGame = Game.m_NextMiniGame!;
         screen.ShowUnlockMiniGamePanel();
+        Assert.Equal(screen.m_NextMiniGame.m_Title.ToUpperInvariant(), screen.m_MiniGameTitleText!.Text);
         Assert.True(screen.m_UnlockMiniGameButtonWithAds!.SceneObject.ActiveSelf);
         Assert.False(screen.m_UnlockMiniGameButton!.SceneObject.ActiveSelf);
         Assert.False(screen.m_LoseItButton!.SceneObject.ActiveSelf);

@@ -39,6 +39,7 @@ public sealed class HudWidgetTests : IDisposable
         button.m_CostContainer = new SceneObject("Cost", root.Transform);
         button.m_CostIcon = new SceneObject("Coin", button.m_CostContainer.Transform);
         button.m_TopLevelShade = new SceneObject("Shade", button.m_CostContainer.Transform);
+        button.m_RewardedCostText = Label("RewardedCost", button.m_RewardedContainer.Transform);
         return (button, upgrades);
     }
 
@@ -54,6 +55,7 @@ public sealed class HudWidgetTests : IDisposable
         button.UpdateState();
         Assert.Equal((adFace, !adFace), (button.m_RewardedContainer!.ActiveSelf, button.m_CostContainer!.ActiveSelf));
         Assert.Equal(("150", "+2", "LEVEL 1"), (button.m_CostText!.Text, button.m_ValueText!.Text, button.m_LevelText!.Text));
+        Assert.Equal("150", button.m_RewardedCostText!.Text); // the ad face names the coin price too
         Assert.Equal((true, false), (button.m_CostIcon!.ActiveSelf, button.m_TopLevelShade!.ActiveSelf));
         button.OnClick();
         Assert.Equal((2, balanceAfter), (upgrades.m_Property_2_Level, Coins.m_Value));

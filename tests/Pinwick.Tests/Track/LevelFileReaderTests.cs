@@ -29,6 +29,8 @@ public class LevelFileReaderTests
         Assert.Equal((ObstacleMotion.Rotating, true, 3f), (layout.Entries[2].Motion, layout.Entries[2].Once, layout.Entries[2].Width));
         Assert.Equal(("Basketball", 8, 4), (layout.Entries[3].Game, layout.Entries[3].Required, layout.Entries[3].Neighbor));
         Assert.Equal(-1, layout.Entries[5].Neighbor);
+        Assert.Equal(LevelTheme.Candy, layout.Theme);
+        Assert.Equal(LevelTheme.Frost, LevelFileReader.Read("Level_7.json", "{ \"theme\": \"frost\", " + File("{\"kind\":\"finishGate\",\"at\":90}")[1..]).Theme);
     }
 
     public static TheoryData<string, string> BadFiles => new()
@@ -42,6 +44,8 @@ public class LevelFileReaderTests
         { File("{\"at\":5}"), "Level_9.json: objects[0]: missing field 'kind'" },
         { File("{\"kind\":\"finishGate\",\"at\":90},{\"kind\":\"gate\",\"at\":10,\"left\":5}"), "Level_9.json: objects[1] (gate): missing field 'right'" },
         { File("{\"kind\":\"gate\",\"at\":10,\"left\":5,\"right\":1,\"colour\":2}"), "objects[0] (gate): unknown field 'colour'" },
+        { File("{\"kind\":\"gate\",\"at\":10,\"left\":0,\"right\":4},{\"kind\":\"finishGate\",\"at\":90}"), "objects[0] (gate): a gate side of 0 would do nothing" },
+        { "{ \"theme\": \"lava\", " + File("{\"kind\":\"finishGate\",\"at\":90}")[1..], "Level_9.json: 'theme' must be one of Candy, Neon, Sunset, Frost, got \"lava\"" },
         { File("{\"kind\":\"loot\",\"at\":10,\"count\":0}"), "objects[0] (loot): 'count' must lie in [1, 100], got 0" },
         { File("{\"kind\":\"loot\",\"at\":10,\"count\":2.5}"), "objects[0] (loot): 'count' must be a whole number" },
         { File("{\"kind\":\"loot\",\"at\":-1}"), "objects[0] (loot): 'at' must lie in" },

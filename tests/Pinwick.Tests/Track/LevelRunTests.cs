@@ -7,7 +7,7 @@ namespace Pinwick.Tests.Track;
 
 public class LevelRunTests
 {
-    public static TheoryData<int> Levels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
+    public static TheoryData<int> Levels => new(Enumerable.Range(1, 30));
 
     /// <summary>
     /// A runner left in the middle of the track runs each shipped level to its end: it stops at the finish gate

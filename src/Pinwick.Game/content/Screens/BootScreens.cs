@@ -7,6 +7,7 @@ namespace Pinwick.Content.Screens;
 /// <summary>The boot scene's interface: the level-flow screens, the spin controls and the ad overlay.</summary>
 public static class BootScreens
 {
+    public const int SplashSortOrder = 30;
     public const int AdSortOrder = 40;
 
     public static void Build(Transform screens, GameManager game)
@@ -17,7 +18,7 @@ public static class BootScreens
         game.m_SpinUI = SpinControls.Build(screens, gameScreen);
         CompletedScreenBuilder.FlyTo(completed, TopBar.Build(screens));
         PausePanel.Build(screens);
-        FlowScreens.Splash(screens);
+        FlowScreens.Splash(BootInterface.RootCanvas("SplashCanvas", SplashSortOrder, "Splash"));
         AdOverlayBuilder.Build(BootInterface.RootCanvas("AdCanvas", AdSortOrder, "Ads"));
     }
 }

@@ -15,7 +15,9 @@ public static class CompletedScreenBuilder
         var parts = ScreenKit.Build<CompletedScreen>("CompletedScreen", screens, UiPalette.Backdrop);
         var body = parts.Body.Transform;
         var screen = parts.Screen;
-        FlowScreens.Ribbon(body, new Vector2(0f, 600f), "LEVEL COMPLETE!", UiPalette.Go);
+        var ribbon = FlowScreens.Ribbon(body, new Vector2(0f, 665f), "YOU WIN!", UiPalette.Go);
+        UiKit.Icon("Star", ribbon.Transform, new Vector2(-360f, 8f), 120f, Icons.Star, UiPalette.Gold);
+        UiKit.Label("Subtitle", body, new Vector2(0f, 522f), new Vector2(900f, 76f), "LEVEL COMPLETE", 56f);
         GiftBox(body, screen);
         screen.m_ChanceMeter = ChanceMeterBuilder.Build(body, new Vector2(0f, 110f));
         Claim(screen.m_ChanceMeter.Transform, screen);
@@ -40,8 +42,12 @@ public static class CompletedScreenBuilder
     {
         var box = UiKit.Image("GiftBox", body, new Vector2(0f, 380f), new Vector2(880f, 180f), UiPalette.Pill, Icons.Rounded);
         box.RaycastTarget = false;
-        UiKit.Icon("Gift", box.Transform, new Vector2(-340f, 6f), 130f, Icons.Gift, UiPalette.Gold);
-        UiKit.Label("Caption", box.Transform, new Vector2(-20f, 44f), new Vector2(420f, 60f), "NEXT GAME", 46f).Alignment = TextLabel.Align.Left;
+        UiKit.Image("IconBack", box.Transform, new Vector2(-350f, 0f), new Vector2(150f), UiPalette.Card, Icons.Circle).RaycastTarget = false;
+        screen.m_NextGameIcon = UiKit.Icon("NextGameIcon", box.Transform, new Vector2(-350f, 0f), 120f, Icons.Gift, UiPalette.Splash);
+        var caption = UiKit.Label("Caption", box.Transform, new Vector2(0f, 44f), new Vector2(460f, 60f), "NEXT GAME", 44f);
+        caption.Alignment = TextLabel.Align.Left;
+        caption.WordWrap = false;
+        screen.m_NextGameText = caption;
         screen.m_GiftBoxProgressText = UiKit.Label("Percent", box.Transform, new Vector2(300f, 44f), new Vector2(180f, 60f), "%0", 52f, UiPalette.Gold);
         UiKit.Image("Track", box.Transform, new Vector2(70f, -30f), new Vector2(620f, 44f), UiPalette.Ink, Icons.Rounded).RaycastTarget = false;
         var slider = UiKit.Rect("MiniGameSlider", box.Transform, new Vector2(70f, -30f), new Vector2(604f, 30f)).SceneObject.AddComponent<Slider>();

@@ -15,12 +15,12 @@ public static class FeedbackKit
     public static FeedbackPlayer Player(string name, Transform parent) => new SceneObject(name, parent).AddComponent<FeedbackPlayer>();
 
     /// <summary>Switches the content on, fades the backdrop in, and slides and scales the body up into place.</summary>
-    public static FeedbackPlayer ScreenShow(Transform parent, SceneObject content, RectTransform body, Image? backdrop)
+    public static FeedbackPlayer ScreenShow(Transform parent, SceneObject content, RectTransform body, Image? backdrop, float backdropFade = ShowDuration)
     {
         var player = Player("ShowFeedback", parent);
         var on = player.SceneObject.AddComponent<SetActiveFeedback>();
         on.TargetObject = content;
-        if (backdrop != null) Fade(player, backdrop, backdrop.Color.WithAlpha(0f), backdrop.Color, ShowDuration);
+        if (backdrop != null) Fade(player, backdrop, backdrop.Color.WithAlpha(backdropFade > 0f ? 0f : 1f), backdrop.Color, backdropFade);
         var slide = player.SceneObject.AddComponent<PinwickFeedbackPosition>();
         slide.AnimatePositionTargets = [body.SceneObject];
         slide.Space = PinwickFeedbackPosition.Spaces.RectTransform;

@@ -19,10 +19,10 @@ public static class FlowScreens
         return game.Screen;
     }
 
-    /// <summary>The splash, built last so that it covers every other screen.</summary>
-    public static void Splash(Transform screens)
+    /// <summary>The splash, on a canvas of its own in front of every screen and overlay; it covers them the moment it shows.</summary>
+    public static void Splash(Transform canvas)
     {
-        var parts = ScreenKit.Build<SplashScreen>("SplashScreen", screens, UiPalette.Splash);
+        var parts = ScreenKit.Build<SplashScreen>("SplashScreen", canvas, UiPalette.Splash, backdropFade: 0f);
         var body = parts.Body.Transform;
         UiKit.Icon("Ticket", body, new Vector2(0f, 380f), 260f, Icons.Ticket, UiPalette.Gold);
         UiKit.Label("Title", body, new Vector2(0f, 120f), new Vector2(1040f, 200f), "ARCADE DASH", 132f, UiPalette.Gold).WordWrap = false;
@@ -49,9 +49,9 @@ public static class FlowScreens
         var pulse = ButtonKit.PulseHolder("TapToPlay", body, new Vector2(0f, 300f), new Vector2(900f, 200f));
         UiKit.Label("Text", pulse, Vector2.Zero, new Vector2(900f, 200f), "TAP TO PLAY", 128f);
         UiKit.Label("Hint", body, new Vector2(0f, 150f), new Vector2(900f, 80f), "Drag to steer, grab tickets!", 48f);
-        screen.m_PropertyBtn_1 = UpgradeCard.Build(body, 1, new Vector2(-345f, -560f), "GAMES", Icons.Star, UiPalette.Accent);
-        screen.m_PropertyBtn_2 = UpgradeCard.Build(body, 2, new Vector2(0f, -560f), "TICKETS", Icons.Ticket, UiPalette.Danger);
-        screen.m_PropertyBtn_3 = UpgradeCard.Build(body, 3, new Vector2(345f, -560f), "SURPRISE", Icons.Gift, UiPalette.Neutral);
+        screen.m_PropertyBtn_1 = UpgradeCard.Build(body, 1, new Vector2(-345f, -560f), "NEW WHEEL DEAL", Icons.Star, UiPalette.Accent);
+        screen.m_PropertyBtn_2 = UpgradeCard.Build(body, 2, new Vector2(0f, -560f), "START TICKETS", Icons.Ticket, UiPalette.Danger);
+        screen.m_PropertyBtn_3 = UpgradeCard.Build(body, 3, new Vector2(345f, -560f), "MYSTERY SHARE", Icons.Gift, UiPalette.Neutral);
     }
 
     private static void WaitPlayerAct(Transform screens)
@@ -75,19 +75,22 @@ public static class FlowScreens
         var parts = ScreenKit.Build<FailedScreen>("FailedScreen", screens, UiPalette.Backdrop);
         var body = parts.Body.Transform;
         var screen = parts.Screen;
-        Ribbon(body, new Vector2(0f, 520f), "LEVEL FAILED", UiPalette.Danger);
-        UiKit.Image("Badge", body, new Vector2(0f, 170f), new Vector2(300f), UiPalette.Card, Icons.Circle).RaycastTarget = false;
-        UiKit.Icon("Cross", body, new Vector2(0f, 170f), 170f, Icons.Cross, UiPalette.Danger);
+        // the match's verdict is the title, in front of the dim, with the cross beside it rather than over the table
+        var ribbon = Ribbon(body, new Vector2(0f, 520f), "YOU LOSE", UiPalette.Danger);
+        UiKit.Label("Subtitle", body, new Vector2(0f, 370f), new Vector2(900f, 90f), "LEVEL FAILED", 60f);
+        UiKit.Image("Badge", ribbon.Transform, new Vector2(-380f, 8f), new Vector2(150f), UiPalette.Card, Icons.Circle).RaycastTarget = false;
+        UiKit.Icon("Cross", ribbon.Transform, new Vector2(-380f, 8f), 90f, Icons.Cross, UiPalette.Danger);
         var pulse = ButtonKit.PulseHolder("ContinueHolder", body, new Vector2(0f, -250f), new Vector2(680f, 190f));
         ButtonKit.Main(ButtonKit.Make("ContinueBtn", pulse, Vector2.Zero, new Vector2(680f, 190f), UiPalette.Go, screen.OnClickContinue, "CONTINUE", 76f, Icons.Ad));
         screen.m_RestartBtn = ButtonKit.Make("RestartBtn", body, new Vector2(0f, -500f), new Vector2(460f, 130f), UiPalette.Neutral, screen.OnClickRestartBtn, "RESTART", 60f);
     }
 
     /// <summary>A wide banner with a big title.</summary>
-    public static void Ribbon(Transform body, Vector2 position, string text, Color color)
+    public static Image Ribbon(Transform body, Vector2 position, string text, Color color)
     {
         var ribbon = UiKit.Image("Ribbon", body, position, new Vector2(900f, 190f), color, Icons.Button);
         ribbon.RaycastTarget = false;
-        UiKit.Label("Title", ribbon.Transform, new Vector2(0f, 8f), new Vector2(880f, 190f), text, 86f).WordWrap = false;
+        UiKit.Label("Title", ribbon.Transform, new Vector2(0f, 8f), new Vector2(880f, 190f), text, 96f).WordWrap = false;
+        return ribbon;
     }
 }

@@ -13,7 +13,8 @@ public sealed record ScreenParts<T>(T Screen, RectTransform Body) where T : Scre
 /// </summary>
 public static class ScreenKit
 {
-    public static ScreenParts<T> Build<T>(string name, Transform screens, Color? backdrop = null) where T : Screen<T>, new()
+    /// <param name="backdropFade">Seconds the backdrop takes to fade in; 0 covers what is behind at once.</param>
+    public static ScreenParts<T> Build<T>(string name, Transform screens, Color? backdrop = null, float backdropFade = FeedbackKit.ShowDuration) where T : Screen<T>, new()
     {
         var root = UiKit.Stretch(name, screens);
         var content = UiKit.Stretch("Content", root.Transform);
@@ -25,7 +26,7 @@ public static class ScreenKit
         }
         var body = UiKit.Stretch("Body", content.Transform);
         var screen = root.SceneObject.AddComponent<T>();
-        screen.m_ShowFeedback = FeedbackKit.ScreenShow(root.Transform, content.SceneObject, body, dim);
+        screen.m_ShowFeedback = FeedbackKit.ScreenShow(root.Transform, content.SceneObject, body, dim, backdropFade);
         screen.m_HideFeedback = FeedbackKit.ScreenHide(root.Transform, content.SceneObject, body, dim);
         return new ScreenParts<T>(screen, body);
     }

@@ -18,14 +18,15 @@ public static class UpgradeCard
         button.onClick = property.OnClick;
         UiKit.Image("IconBack", card, new Vector2(0f, 130f), new Vector2(150f), color, Icons.Circle).RaycastTarget = false;
         property.m_Icon = UiKit.Icon("Icon", card, new Vector2(0f, 130f), 100f, icon);
-        property.m_TitleText = UiKit.Label("Title", card, new Vector2(0f, 20f), new Vector2(300f, 64f), title, 50f, UiPalette.CardText, outline: false);
-        property.m_LevelText = UiKit.Label("Level", card, new Vector2(0f, -32f), new Vector2(300f, 50f), "LEVEL 1", 38f, UiPalette.CardSubtle, outline: false);
-        property.m_ValueText = UiKit.Label("Value", card, new Vector2(0f, -84f), new Vector2(300f, 56f), "+1", 48f, color, outline: false);
+        property.m_TitleText = UiKit.Label("Title", card, new Vector2(0f, 14f), new Vector2(300f, 96f), title, 40f, UiPalette.CardText, outline: false);
+        property.m_LevelText = UiKit.Label("Level", card, new Vector2(0f, -56f), new Vector2(300f, 44f), "LEVEL 1", 34f, UiPalette.CardSubtle, outline: false);
+        property.m_ValueText = UiKit.Label("Value", card, new Vector2(0f, -98f), new Vector2(300f, 50f), "+1", 44f, color, outline: false);
         property.m_CostContainer = Face(card, "CostFace", UiPalette.Go, Icons.Coin, out var cost, out var coin, shaded: true);
         property.m_CostText = cost;
         property.m_CostIcon = coin;
         property.m_TopLevelShade = property.m_CostContainer.Transform.Find("TopLevelShade")!.SceneObject;
-        property.m_RewardedContainer = Face(card, "RewardedFace", UiPalette.Ad, Icons.Ad, out _, out _, shaded: false);
+        property.m_RewardedContainer = Face(card, "RewardedFace", UiPalette.Ad, Icons.Ad, out var free, out _, shaded: false);
+        property.m_RewardedCostText = CoinPrice(property.m_RewardedContainer.Transform, free);
         property.m_RewardedContainer.SetActive(false);
         return property;
     }
@@ -42,6 +43,19 @@ public static class UpgradeCard
         if (shaded) Shade(pill.Transform);
         text = UiKit.Label("Text", pill.Transform, new Vector2(20f, 2f), new Vector2(250f, 100f), icon == Icons.Ad ? "FREE" : "0", 46f);
         return pill.SceneObject;
+    }
+
+    /// <summary>"FREE" moves up to make room for the coin price under it.</summary>
+    private static TextLabel CoinPrice(Transform face, TextLabel free)
+    {
+        var rect = RectTransform.Of(free.SceneObject);
+        rect.AnchoredPosition = new Vector2(20f, 20f);
+        rect.SizeDelta = new Vector2(250f, 56f);
+        free.FontSize = 40f;
+        UiKit.Icon("Coin", face, new Vector2(-40f, -26f), 34f, Icons.Coin);
+        var price = UiKit.Label("CoinPrice", face, new Vector2(40f, -24f), new Vector2(110f, 40f), "0", 30f, UiPalette.Text);
+        price.Alignment = TextLabel.Align.Left;
+        return price;
     }
 
     private static void Shade(Transform pill)

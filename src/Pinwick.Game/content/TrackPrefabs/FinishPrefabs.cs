@@ -43,7 +43,7 @@ public static class FinishPrefabs
         var wheel = WheelPrefab.Build(at, new Vector3(0f, DoorModel.Height + 1f + WheelPrefab.Radius, 1.5f), SpinWheel.SpinDirection.Right);
         pie.m_SpinWheel = wheel.Wheel;
         pie.m_PieChart = wheel.Chart;
-        pie.m_MiniGamePlaceholder = Shapes.Point(at, "MiniGamePlaceholder", new Vector3(0f, 0f, 16f));
+        pie.m_MiniGamePlaceholder = Shapes.Point(at, "MiniGamePlaceholder", new Vector3(0f, 0f, SpinGatePrefab.MiniGameDistance));
         return pie;
     }
 

@@ -13,6 +13,9 @@ public static class SpinGatePrefab
     /// <summary>How far before a finish gate its camera takes over.</summary>
     public const float CameraTriggerDistance = 22f;
 
+    /// <summary>How far beyond a spin gate the table of its chosen game is set up.</summary>
+    public const float MiniGameDistance = 16f;
+
     public static readonly Prefab Icon = new("PieChartIcon", BuildIcon);
 
     public static SpinGate Build(Transform at, bool finish)
@@ -27,7 +30,7 @@ public static class SpinGatePrefab
         gate.m_SpinWheel = wheel.Wheel;
         gate.m_PieChart = wheel.Chart;
         gate.m_HideSpinWheelFeedbacks = Hide(at, wheel.Visual.SceneObject);
-        gate.m_MiniGamePlaceholder = Shapes.Point(at, "MiniGamePlaceholder", new Vector3(0f, 0f, 16f));
+        gate.m_MiniGamePlaceholder = Shapes.Point(at, "MiniGamePlaceholder", new Vector3(0f, 0f, MiniGameDistance));
         if (finish) FinishParts(at, gate);
         return gate;
     }

@@ -13,7 +13,7 @@ public static class TrackScenery
     public const int ApronTiles = 3;
 
     /// <summary>Lays the platform tiles along the whole path and a short apron behind its start; returns the tiles.</summary>
-    public static List<Transform> Platform(Spline path, Transform parent)
+    public static List<Transform> Platform(Spline path, Transform parent, SceneryTheme theme)
     {
         var tiles = new List<Transform>();
         int count = (int)MathF.Ceiling(path.Length / TileLength);
@@ -21,27 +21,39 @@ public static class TrackScenery
         {
             float d = Math.Min((i + 0.5f) * TileLength, path.Length);
             var tile = d >= 0f ? Place(path, parent, "Tile", d, 0f) : Behind(path, parent, d);
-            Shapes.Box(tile, "Top", new(0f, -0.25f, 0f), new(PlatformWidth, 0.5f, TileLength + 0.7f), Palette.Platform);
-            Shapes.Box(tile, "Trim", new(0f, -0.8f, 0f), new(PlatformWidth + 0.5f, 0.7f, TileLength + 0.7f), Palette.PlatformEdge);
+            Shapes.Box(tile, "Top", new(0f, -0.25f, 0f), new(PlatformWidth, 0.5f, TileLength + 0.7f), theme.Platform);
+            Shapes.Box(tile, "Trim", new(0f, -0.8f, 0f), new(PlatformWidth + 0.5f, 0.7f, TileLength + 0.7f), theme.PlatformEdge);
             tiles.Add(tile);
         }
-        Shapes.Add(parent, "Ground", Primitive.Plane, path.GetPosition(path.Length * 0.5f) with { Y = -7f }, new(400f, 1f, path.Length + 400f), Palette.Ground);
+        Shapes.Add(parent, "Ground", Primitive.Plane, path.GetPosition(path.Length * 0.5f) with { Y = -7f }, new(400f, 1f, path.Length + 400f), theme.Ground);
         return tiles;
     }
 
-    /// <summary>Blocks and balloons on both sides of the track, never on the path.</summary>
-    public static void Props(Spline path, Transform parent, int seed)
+    /// <summary>How far from a table's centre no prop stands, so none hides a match.</summary>
+    public const float StageClearance = 16f;
+
+    /// <summary>The theme's props on both sides of the track, never on the path nor on a table's stage.</summary>
+    public static void Props(Spline path, Transform parent, int seed, IReadOnlyList<Vector3> stages, SceneryTheme theme)
     {
         var random = new Random(seed);
         for (float d = 6f; d < path.Length; d += 11f + (float)random.NextDouble() * 6f)
         {
             float side = random.Next(2) == 0 ? -1f : 1f;
             float offset = side * (11.5f + (float)random.NextDouble() * 9f);
-            var prop = Place(path, parent, "Prop", d, offset);
-            var colour = Palette.Scenery[random.Next(Palette.Scenery.Length)];
-            if (random.Next(3) == 0) Balloons(prop, colour, random);
-            else Blocks(prop, colour, random);
+            var sample = path.Sample(d);
+            if (OnStage(sample.Position + sample.Right * offset, stages)) continue;
+            ThemeProps.Build(theme, Place(path, parent, "Prop", d, offset), random);
         }
+    }
+
+    private static bool OnStage(Vector3 position, IReadOnlyList<Vector3> stages)
+    {
+        foreach (var stage in stages)
+        {
+            var d = position - stage;
+            if (d.X * d.X + d.Z * d.Z < StageClearance * StageClearance) return true;
+        }
+        return false;
     }
 
     /// <summary>An empty object on the path at a distance, turned along it and moved sideways.</summary>
@@ -60,23 +72,5 @@ public static class TrackScenery
         var t = Shapes.Point(parent, "Apron", start.Position + start.Tangent * distance);
         t.Rotation = start.Rotation;
         return t;
-    }
-
-    private static void Blocks(Transform prop, Color colour, Random random)
-    {
-        float h = 1.5f + (float)random.NextDouble() * 4f;
-        Shapes.Box(prop, "Block", new(0f, h * 0.5f - 3f, 0f), new(3f, h + 3f, 3f), colour);
-        Shapes.Box(prop, "Top", new(0.6f, h + 0.6f, 0.3f), new(1.4f, 1.2f, 1.4f), Palette.Scenery[random.Next(Palette.Scenery.Length)]);
-    }
-
-    private static void Balloons(Transform prop, Color colour, Random random)
-    {
-        for (int i = 0; i < 3; i++)
-        {
-            float h = 4f + i * 0.9f + (float)random.NextDouble();
-            var x = (i - 1) * 0.9f;
-            Shapes.Add(prop, "String", Primitive.Cylinder, new(x * 0.5f, h * 0.5f, 0f), new(0.05f, h, 0.05f), Palette.GatePost);
-            Shapes.Add(prop, "Balloon", Primitive.Sphere, new(x, h + 0.6f, 0f), new(1.1f, 1.35f, 1.1f), i == 1 ? colour : Palette.Scenery[random.Next(Palette.Scenery.Length)]);
-        }
     }
 }

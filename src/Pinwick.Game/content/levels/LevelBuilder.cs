@@ -19,19 +19,28 @@ public static class LevelBuilder
         level.m_GarbagesPlaceholder = Shapes.Point(hub.Transform, "Garbages", Vector3.Zero);
         var path = new SceneObject("Path").AddComponent<Spline>();
         path.SetPoints(layout.Path);
-        Ground(path, layout.Name);
         var runner = RunnerPrefab.Build(path, new SceneObject("Tickets").Transform);
         level.m_PlayerController = runner.Runner;
         level.m_General_VCam = runner.Camera;
         var objects = new SceneObject("TrackObjects").Transform;
         var machines = new Dictionary<int, (TrackEntry Entry, MiniGame Table)>();
+        var stages = new List<Vector3>();
         for (int i = 0; i < layout.Entries.Count; i++)
         {
             var entry = layout.Entries[i];
             var at = TrackScenery.Place(path, objects, $"{entry.Kind}_{i}", entry.At, entry.Offset);
-            if (entry.Kind == TrackKind.Machine) machines[i] = (entry, Machine(path, objects, at, entry));
-            else Place(level, at, entry);
+            if (entry.Kind == TrackKind.Machine)
+            {
+                machines[i] = (entry, Machine(path, objects, at, entry));
+                stages.Add(machines[i].Table.Transform.Position);
+            }
+            else
+            {
+                Place(level, at, entry);
+                if (entry.Kind is TrackKind.SpinGate or TrackKind.FinishGate or TrackKind.FinishPie) stages.Add(at.Position + at.Forward * SpinGatePrefab.MiniGameDistance);
+            }
         }
+        Ground(path, layout.Name, stages, SceneryTheme.Of(layout.Theme));
         LinkNeighbours(machines);
         GiveSpinResultsATable();
         return level;
@@ -86,16 +95,18 @@ public static class LevelBuilder
             if (!data.IsDecoy && data.m_Prefab is null) data.m_Prefab = MiniGameTables.Template(data);
     }
 
-    private static void Ground(Spline path, string name)
+    /// <param name="stages">Where the level's tables stand, kept free of scenery.</param>
+    private static void Ground(Spline path, string name, List<Vector3> stages, SceneryTheme theme)
     {
+        theme.ApplySky();
         var scenery = new SceneObject("Scenery").Transform;
-        foreach (var tile in TrackScenery.Platform(path, scenery))
+        foreach (var tile in TrackScenery.Platform(path, scenery, theme))
         {
             var floor = tile.SceneObject.AddComponent<BoxCollider>();
             floor.Center = new Vector3(0f, -0.25f, 0f);
             floor.Size = new Vector3(TrackScenery.PlatformWidth, 0.5f, TrackScenery.TileLength + 0.7f);
         }
-        TrackScenery.Props(path, scenery, StableSeed(name));
+        TrackScenery.Props(path, scenery, StableSeed(name), stages, theme);
     }
 
     private static int StableSeed(string name)

@@ -11,7 +11,8 @@ namespace Pinwick.Content;
 /// <remarks>
 /// A file holds <c>"path"</c>, the [x, y, z] points the runner follows, and <c>"objects"</c>, each with a
 /// <c>"kind"</c> and <c>"at"</c> (distance along the path); <c>"offset"</c> is the distance to the path's right.
-/// Kinds: gate (left, right: signed ticket values), loot (count; 2 or more is a stack), obstacle (motion: static,
+/// An optional <c>"theme"</c> (candy, neon, sunset, frost) dresses the level's platform, sky and scenery.
+/// Kinds: gate (left, right: signed ticket values, never 0), loot (count; 2 or more is a stack), obstacle (motion: static,
 /// moving or rotating; once; width), machine (game, required, optional neighbor: the index of the machine beside it),
 /// spinGate, finishGate (exactly one; every run object stands before it), finishTower and finishPie (beyond it).
 /// </remarks>
@@ -39,7 +40,7 @@ public static class LevelFileReader
         var root = Parse(fileName, json);
         var points = ReadPath(fileName, root);
         var entries = ReadEntries(fileName, root);
-        var layout = new LevelLayout(Path.GetFileNameWithoutExtension(fileName), points, entries);
+        var layout = new LevelLayout(Path.GetFileNameWithoutExtension(fileName), points, entries) { Theme = ReadTheme(fileName, root) };
         LevelRules.Check(fileName, layout);
         return layout;
     }
@@ -51,13 +52,20 @@ public static class LevelFileReader
             using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new LevelFormatException($"{fileName}: the file must hold one JSON object.");
             foreach (var prop in doc.RootElement.EnumerateObject())
-                if (prop.Name is not ("path" or "objects")) throw new LevelFormatException($"{fileName}: unknown field '{prop.Name}'.");
+                if (prop.Name is not ("path" or "objects" or "theme")) throw new LevelFormatException($"{fileName}: unknown field '{prop.Name}'.");
             return doc.RootElement.Clone();
         }
         catch (JsonException ex)
         {
             throw new LevelFormatException($"{fileName}: not valid JSON ({ex.Message})");
         }
+    }
+
+    private static LevelTheme ReadTheme(string fileName, JsonElement root)
+    {
+        if (!root.TryGetProperty("theme", out var theme)) return LevelTheme.Candy;
+        if (theme.ValueKind == JsonValueKind.String && Enum.TryParse<LevelTheme>(theme.GetString(), true, out var value) && Enum.IsDefined(value)) return value;
+        throw new LevelFormatException($"{fileName}: 'theme' must be one of {string.Join(", ", Enum.GetNames<LevelTheme>())}, got {theme.GetRawText()}.");
     }
 
     private static List<Vector3> ReadPath(string fileName, JsonElement root)
@@ -93,6 +101,8 @@ public static class LevelFileReader
         string kindName = r.KindName();
         if (!Kinds.TryGetValue(kindName, out var spec)) throw r.Fail($"unknown kind '{kindName}' (known: {string.Join(", ", Kinds.Keys)})");
         r.CheckFields(spec.Required, spec.Optional);
+        if (spec.Kind == TrackKind.Gate && (r.Int("left", -50, 50, 0) == 0 || r.Int("right", -50, 50, 0) == 0))
+            throw r.Fail("a gate side of 0 would do nothing; give each side a value");
         return new TrackEntry(spec.Kind, r.Float("at", 0f, float.MaxValue, 0f), r.Float("offset", -MaxOffset, MaxOffset, 0f))
         {
             Left = r.Int("left", -50, 50, 0),

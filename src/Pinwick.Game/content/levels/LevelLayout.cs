@@ -27,9 +27,14 @@ public sealed record TrackEntry(TrackKind Kind, float At, float Offset)
     public int Neighbor { get; init; } = -1;
 }
 
+/// <summary>The dress of a group of levels: palette of platform, sky and ground, and the kind of scenery beside the track.</summary>
+public enum LevelTheme { Candy, Neon, Sunset, Frost }
+
 /// <summary>A validated level file: the path's points and the objects along it, in file order.</summary>
 public sealed record LevelLayout(string Name, IReadOnlyList<Vector3> Path, IReadOnlyList<TrackEntry> Entries)
 {
+    public LevelTheme Theme { get; init; } = LevelTheme.Candy;
+
     /// <summary>Length of the polyline through the path points.</summary>
     public float PolylineLength
     {

@@ -28,7 +28,7 @@ public class RemoteVariablesTests
         Assert.True(Remote.m_IsReady);
         Assert.Equal(authored, Remote.m_JsonOutPut);
         Assert.Equal(authored, RecordJson.ToJson(Remote.m_Data));
-        Assert.Equal(2, Remote.m_Data.m_StartLoopLevel);
+        Assert.Equal(11, Remote.m_Data.m_StartLoopLevel);
         Assert.DoesNotContain(world.LogLines.Entries, e => e.Level >= LogLevel.Warning);
     }
 
