@@ -12,8 +12,6 @@ public static class GameHost
 {
     /// <param name="first">A host's own systems to run before the bot (a stopwatch).</param>
     /// <param name="last">A host's own systems to run after the pump.</param>
-    public static HeadlessHost Create(float frameTime = 1f / 60f, int seed = 0, IEnumerable<WorldSystem>? first = null, IEnumerable<WorldSystem>? last = null)
-    {
-        return new HeadlessHost(frameTime, seed, [.. first ?? [], new AutoPlayer()], [new ServicePump(), .. last ?? []]);
-    }
+    public static HeadlessHost Create(float frameTime = 1f / 60f, int seed = 0, IEnumerable<WorldSystem>? first = null, IEnumerable<WorldSystem>? last = null) =>
+        new(frameTime, seed, [.. first ?? [], new AutoPlayer()], [new ServicePump(), .. last ?? []]);
 }
