@@ -4,7 +4,8 @@ namespace Pinwick;
 
 /// <summary>
 /// The game's authored data assets: the JSON files under content/Programming/Assets, served as the resource
-/// folder "Programming/Assets" of a world. Each world loads them afresh, so each run starts from the authored values.
+/// folder "Programming/Assets" of a world. Each world loads them afresh, so each run starts from the authored values;
+/// a world that has no such folder when the game first looks for an asset is given it then.
 /// </summary>
 public static class GameContent
 {
@@ -16,16 +17,25 @@ public static class GameContent
     public static void Register()
     {
         Resources.Clear();
-        Resources.RegisterFolder(Resources.AssetsFolder, () => DataAssetJson.LoadFolder(AssetsPath));
+        Serve();
+    }
+
+    /// <summary>Every asset of the folder, loaded on first use; the folder is served first when the world has none.</summary>
+    public static DataAsset[] Load()
+    {
+        if (!Resources.HasFolder(Resources.AssetsFolder)) Serve();
+        return Resources.LoadAll(Resources.AssetsFolder);
     }
 
     /// <summary>Every authored asset of type T, in file order (the mini-game data thus come in unlock order).</summary>
     public static List<T> All<T>() where T : class
     {
-        Resources.LoadAll(Resources.AssetsFolder);
+        Load();
         return AssetRegistry.FindAll<T>();
     }
 
     /// <summary>The first authored asset of type T.</summary>
     public static T? First<T>() where T : class => All<T>().FirstOrDefault();
+
+    private static void Serve() => Resources.RegisterFolder(Resources.AssetsFolder, () => DataAssetJson.LoadFolder(AssetsPath));
 }

@@ -51,6 +51,9 @@ public sealed class AssetStore
 
     public bool IsLoaded(string path) => _loadedFolders.ContainsKey(path);
 
+    /// <summary>True when the folder has a loader.</summary>
+    public bool HasFolder(string path) => _loaders.ContainsKey(path);
+
     /// <summary>Every asset of the folder; an unknown folder gives an empty array.</summary>
     public DataAsset[] LoadAll(string path)
     {

@@ -15,6 +15,9 @@ public static class Resources
 
     public static bool IsLoaded(string path) => Store.IsLoaded(path);
 
+    /// <summary>True when the folder has a loader.</summary>
+    public static bool HasFolder(string path) => Store.HasFolder(path);
+
     /// <summary>Every asset of the folder; an unknown folder gives an empty array.</summary>
     public static DataAsset[] LoadAll(string path) => Store.LoadAll(path);
 

@@ -15,7 +15,7 @@ public abstract class SingletonAsset<T> : DataAsset where T : DataAsset
             var found = Lookup.Value;
             if (!EngineObject.Alive(found.Instance))
             {
-                if (found.m_Scriptables.Length == 0) found.m_Scriptables = Resources.LoadAll(Resources.AssetsFolder);
+                if (found.m_Scriptables.Length == 0) found.m_Scriptables = GameContent.Load();
                 found.Instance = AssetRegistry.FindFirst<T>();
             }
             return found.Instance;
