@@ -52,12 +52,15 @@ public sealed class AutoPlayer : WorldSystem
 
     public GolfBot Golf { get; } = new();
 
+    public SkeeballBot Skeeball { get; } = new();
+
     private IEnumerable<MatchBot> MatchBots
     {
         get
         {
             yield return Basketball;
             yield return Golf;
+            yield return Skeeball;
         }
     }
 
