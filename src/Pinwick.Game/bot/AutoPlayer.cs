@@ -57,6 +57,8 @@ public sealed class AutoPlayer : WorldSystem
     public PongBot Pong { get; } = new();
     public WhacamoleBot Whacamole { get; } = new();
 
+    public SkeeballBot Skeeball { get; } = new();
+
     private IEnumerable<MatchBot> MatchBots
     {
         get
@@ -66,6 +68,7 @@ public sealed class AutoPlayer : WorldSystem
             yield return Airhockey;
             yield return Pong;
             yield return Whacamole;
+            yield return Skeeball;
         }
     }
 

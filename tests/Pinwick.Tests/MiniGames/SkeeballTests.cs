@@ -120,7 +120,7 @@ public class SkeeballTests
     public void AgainstAStrongRivalAPlayerWhoRollsWeaklyLosesTheMatch()
     {
         using var f = new SkeeballFixture();
-        SkeeballFixture.Remote.m_SkeeballRival_SwipeForwardForceClamp = new Vector2(570f, 570f);
+        SkeeballFixture.Remote.m_SkeeballRival_SwipeForwardForceClamp = new Vector2(480f, 480f);
         SkeeballFixture.Remote.m_SkeeballRival_SwipeAngleClamp = Vector2.Zero;
         f.Start();
         for (int roll = 0; roll < 4; roll++) f.Roll(0f, 300f);

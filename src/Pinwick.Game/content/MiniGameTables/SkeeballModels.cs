@@ -13,6 +13,9 @@ public static class SkeeballModels
     /// <summary>How deep a hole's cup reaches below the target face.</summary>
     public const float CupDepth = 0.32f;
 
+    /// <summary>How far the lip of the wide slot stands up from the face.</summary>
+    public const float LipHeight = 0.12f;
+
     public const float BallMass = 0.8f;
 
     public static readonly Color Wood = Color.FromHex("#D9A066");
@@ -55,23 +58,25 @@ public static class SkeeballModels
             (new(0f, -CupDepth - 0.05f, 0f), new(size.X, 0.1f, size.Y)),
         ];
         foreach (var (position, extent) in walls) Rim(cup, hole, position, extent);
+        bool round = size.X < 1f;
+        // the wide slot has a raised lip on its low side that stops the balls rolling back down the face
+        if (!round) Shapes.Box(Rim(cup, hole, new(0f, LipHeight * 0.5f, -size.Y * 0.5f - 0.05f), new(size.X, LipHeight, 0.1f)), "Lip", Vector3.Zero, Vector3.One, ring);
         var hoop = new SceneObject("Hoop", root);
         Shapes.Trigger(hoop, Skeeball_Ball.HoopTag, new(0f, -CupDepth + 0.06f, 0f), new(size.X, 0.12f, size.Y), hole);
         var look = Shapes.Point(root, "Look", Vector3.Zero);
-        bool round = size.X < 1f;
         var shape = round ? Primitive.Cylinder : Primitive.Box;
         var band = round ? new Vector3(size.X * 1.45f, 0.008f, size.Y * 1.45f) : new Vector3(size.X, 0.008f, size.Y + 0.14f);
         var opening = round ? new Vector3(size.X * 1.05f, 0.01f, size.Y * 1.05f) : new Vector3(size.X, 0.01f, size.Y);
         Shapes.Add(look, "Ring", shape, new(0f, 0.004f, 0f), band, ring).Unlit = true;
         Shapes.Add(look, "Opening", shape, new(0f, 0.01f, 0f), opening, Pit).Unlit = true;
-        hole.m_ScoreText = Shapes.Label(root, "Value", new(0f, 0.22f, size.Y * 0.5f + 0.12f), points.ToString(CultureInfo.InvariantCulture), 0.3f, Palette.Peg);
+        hole.m_ScoreText = Shapes.Label(root, "Value", new(0f, 0.12f, 0f), points.ToString(CultureInfo.InvariantCulture), 0.3f, Palette.Peg);
         hole.m_ImpactBallFeedbacks = BallGameFx.Knock(TableFx.Pulse(root, "ImpactFx", look, 1.06f, 0.15f));
         hole.m_BasketFeedbacks = TableFx.Pulse(root, "BasketFx", hole.m_ScoreText.Transform, 1.8f, 0.4f);
         return hole;
     }
 
     /// <summary>One wall of a hole's cup: solid, tagged as its rim, linked to its hole.</summary>
-    private static void Rim(Transform cup, Skeeball_Hole hole, Vector3 position, Vector3 size)
+    private static Transform Rim(Transform cup, Skeeball_Hole hole, Vector3 position, Vector3 size)
     {
         var wall = new SceneObject("RimWall", cup) { Tag = Skeeball_Ball.RimTag };
         wall.Transform.LocalPosition = position;
@@ -80,6 +85,7 @@ public static class SkeeballModels
         solid.Size = Vector3.One;
         solid.Material = RimSurface;
         wall.AddComponent<PathFinder>().m_TargetScript = hole;
+        return wall.Transform;
     }
 
     /// <summary>A bowler standing beside the alley's start, <paramref name="outward"/> −1 left or 1 right; returns it.</summary>

@@ -27,7 +27,7 @@ public static class SkeeballTable
 
     /// <summary>The target face: its slope from the horizontal, its length up the slope and its half width.</summary>
     public const float FaceSlope = 30f;
-    public const float FaceLength = 3.9f;
+    public const float FaceLength = 4.6f;
     public const float FaceHalfWidth = 1.05f;
 
     /// <summary>
@@ -43,13 +43,14 @@ public static class SkeeballTable
         (1, -0.62f, 0.46f, 20), (1, 0f, 0.46f, 20), (1, 0.62f, 0.46f, 20),
         (2, -0.62f, 0.46f, 30), (2, 0f, 0.46f, 30), (2, 0.62f, 0.46f, 30),
         (3, 0f, 0.46f, 40),
-        (4, -0.72f, 0.46f, 100), (4, 0f, 0.46f, 50), (4, 0.72f, 0.46f, 100),
+        (4, -0.72f, 0.38f, 100), (4, 0f, 0.38f, 50), (4, 0.72f, 0.38f, 100),
     ];
 
     public static readonly string[] RivalNames = ["Alley", "Bowler", "Dash", "Ringo", "Roller", "Skip", "Tilt", "Zippy"];
 
     private static readonly SurfaceMaterial LaneWood = new(0.1f, 0.05f);
     private static readonly SurfaceMaterial Cushion = new(0.1f, 0.45f);
+    private static readonly SurfaceMaterial Backboard = new(0.3f, 0.15f);
 
     public static readonly Prefab Template = new("Skeeball", () =>
     {
@@ -75,8 +76,8 @@ public static class SkeeballTable
         game.m_VCam = MatchCamera(at);
         game.m_LevelTitleText = Shapes.Label(board, "LevelTitle", new(0f, 0.7f, -0.4f), string.Empty, 0.36f, Palette.Peg);
         game.m_ActiveFeedbacks = TableFx.Pulse(at, "ActiveFx", game.m_LevelTitleText.Transform, 1.5f, 0.5f);
-        game.m_WinFeedbacks = BallGameFx.Won(TableFx.Banner(at, "WinFx", new(0f, LaneY + 2.2f, 3f), "YOU WIN!", Palette.Positive.WithAlpha(1f)));
-        game.m_LoseFeedbacks = BallGameFx.Lost(TableFx.Banner(at, "LoseFx", new(0f, LaneY + 2.2f, 3f), "YOU LOSE", Palette.Negative.WithAlpha(1f)));
+        game.m_WinFeedbacks = BallGameFx.Won(TableFx.Banner(at, "WinFx", new(0f, LaneY + 2.6f, 8f), "YOU WIN!", Palette.Positive.WithAlpha(1f)));
+        game.m_LoseFeedbacks = BallGameFx.Lost(TableFx.Banner(at, "LoseFx", new(0f, LaneY + 2.6f, 8f), "YOU LOSE", Palette.Negative.WithAlpha(1f)));
         return game;
     }
 
@@ -141,7 +142,7 @@ public static class SkeeballTable
         catcher.Center = new Vector3(0f, -3f, back * 0.5f);
         catcher.Size = new Vector3(12f, 1f, back + 8f);
         var wall = Shapes.Box(at, "BackWall", new(0f, LaneY + top * 0.5f + 0.4f, back + 0.1f), new(FaceHalfWidth * 2f + 0.48f, top + 1.8f, 0.2f), Palette.Cabinet);
-        Solid(wall, Cushion);
+        Solid(wall, Backboard);
     }
 
     /// <summary>The face's solid plates: whole bands between the rows, and in each row the pieces beside its holes.</summary>
@@ -216,7 +217,7 @@ public static class SkeeballTable
     {
         roller.m_MiniGame_Skeeball = game;
         roller.m_BallsPlaceholder = balls;
-        roller.m_BallSpawnPoint = Shapes.Point(side, "BallSpawnPoint", new(0f, LaneY + SkeeballModels.BallRadius + 0.01f, 0.35f));
+        roller.m_BallSpawnPoint = Shapes.Point(side, "BallSpawnPoint", new(0f, LaneY + SkeeballModels.BallRadius + 0.01f, 0.9f));
         roller.m_RefBall = ball;
         roller.m_ScoreBoardUpdateSpeed = 4f;
         var figure = SkeeballModels.Bowler(side, shirt, outward);
@@ -241,7 +242,7 @@ public static class SkeeballTable
 
     private static SceneObject TurnLamp(Transform board, float x)
     {
-        var lamp = Shapes.Label(board, "Turn", new(x, 1.2f, -0.4f), "TURN", 0.3f, Palette.Peg).SceneObject;
+        var lamp = Shapes.Label(board, "Turn", new(x, 0.7f, -0.4f), "TURN", 0.3f, Palette.Peg).SceneObject;
         lamp.SetActive(false);
         return lamp;
     }
@@ -274,8 +275,8 @@ public static class SkeeballTable
     private static VirtualCamera MatchCamera(Transform at)
     {
         var cam = new SceneObject("VCam", at) { Tag = LevelManager.CameraTag }.AddComponent<VirtualCamera>();
-        cam.Transform.LocalPosition = new Vector3(0f, LaneY + 3.6f, -3.2f);
-        cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, LaneY + 0.9f, 5.8f));
+        cam.Transform.LocalPosition = new Vector3(0f, LaneY + 5.7f, -3.3f);
+        cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, LaneY + 0.7f, 6.9f));
         cam.FieldOfView = 60f;
         return cam;
     }
