@@ -18,6 +18,7 @@ public sealed class GameData
     public int m_MiniGame_WhacamoleLevel;
     public int m_MiniGame_NerfLevel;
     public int m_MiniGame_GolfLevel;
+    public LooksData m_Looks = new();
 
     public GameData? Clone() => RecordJson.DeepCopy(this);
 }

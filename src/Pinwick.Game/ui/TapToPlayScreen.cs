@@ -18,6 +18,9 @@ public sealed class TapToPlayScreen : LoopScreen<TapToPlayScreen>
             if (button != null) button.UpdateState();
     }
 
+    /// <summary>Opens the shop of runner looks.</summary>
+    public void OnClickShopBtn() => LookShop.Instance?.OnClickOpen();
+
     /// <summary>Passes the tap-to-play wait; the waiting action ends in the next frame.</summary>
     public void OnClickPlayBtn()
     {

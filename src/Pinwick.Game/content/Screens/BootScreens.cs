@@ -15,6 +15,7 @@ public static class BootScreens
         screens.Parent?.SceneObject.AddComponent<CanvasScaleMatch>();
         var gameScreen = FlowScreens.Build(screens);
         var completed = CompletedScreenBuilder.Build(screens);
+        ShopScreenBuilder.Build(screens);
         game.m_SpinUI = SpinControls.Build(screens, gameScreen);
         CompletedScreenBuilder.FlyTo(completed, TopBar.Build(screens));
         PausePanel.Build(screens);

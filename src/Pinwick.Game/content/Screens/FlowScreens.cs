@@ -49,6 +49,7 @@ public static class FlowScreens
         var pulse = ButtonKit.PulseHolder("TapToPlay", body, new Vector2(0f, 300f), new Vector2(900f, 200f));
         UiKit.Label("Text", pulse, Vector2.Zero, new Vector2(900f, 200f), "TAP TO PLAY", 128f);
         UiKit.Label("Hint", body, new Vector2(0f, 150f), new Vector2(900f, 80f), "Drag to steer, grab tickets!", 48f);
+        ButtonKit.Make("ShopBtn", body, new Vector2(-360f, -200f), new Vector2(260f, 130f), UiPalette.Accent, screen.OnClickShopBtn, "SHOP", 52f, Icons.Star);
         screen.m_PropertyBtn_1 = UpgradeCard.Build(body, 1, new Vector2(-345f, -560f), "NEW WHEEL DEAL", Icons.Star, UiPalette.Accent);
         screen.m_PropertyBtn_2 = UpgradeCard.Build(body, 2, new Vector2(0f, -560f), "START TICKETS", Icons.Ticket, UiPalette.Danger);
         screen.m_PropertyBtn_3 = UpgradeCard.Build(body, 3, new Vector2(345f, -560f), "MYSTERY SHARE", Icons.Gift, UiPalette.Neutral);

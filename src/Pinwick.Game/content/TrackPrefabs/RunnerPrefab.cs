@@ -25,7 +25,13 @@ public static class RunnerPrefab
         root.AddComponent<CollisionChecker>().m_isPlayer = true;
         var runner = root.AddComponent<PlayerController>();
         root.AddComponent<KeySteering>().m_Player = runner;
-        runner.m_Mesh = RunnerModel.Build(root.Transform, follower);
+        var look = root.AddComponent<RunnerLookView>();
+        runner.m_Mesh = RunnerModel.Build(root.Transform, follower, look);
+        look.m_BuildHat = RunnerHats.Build;
+        look.m_Trail = root.AddComponent<TicketTrail>();
+        look.m_Trail.m_Runner = runner;
+        look.m_Trail.m_Tickets = [Palette.Ticket, Palette.TicketStripe, Palette.Peg];
+        look.m_Trail.m_Rainbow = Palette.Scenery;
         runner.m_TotalTicketText = Shapes.Label(root.Transform, "TicketCount", new Vector3(0f, 3.9f, -0.6f), "0", 1.2f);
         runner.m_TotalTicketText.SceneObject.AddComponent<LookCamera>();
         runner.m_BaseTicketFollowPos = Shapes.Point(root.Transform, "BaseTicketFollowPos", new Vector3(0f, Prefabs.ChainHeight, 1.3f));

@@ -7,7 +7,7 @@ namespace Pinwick.Tests.Game.Data;
 public class PlayerDataTests
 {
     private const string NewRecordJson =
-        """{"m_CurrentLevelIndex":0,"m_CurrentHighFinishBoxIndex":0,"m_Settings":{"m_IsSoundOn":true,"m_IsHapticOn":true},"m_Inventory":{},"m_Currencies":{"m_Coin":{"m_Value":0,"m_MaxValue":0},"m_InGameCoin":{"m_Value":0,"m_MaxValue":0},"m_Key":{"m_Value":0,"m_MaxValue":0}},"m_Incremental":{"m_Property_1_Level":1,"m_Property_2_Level":1,"m_Property_3_Level":1},"m_UnlockedMiniGames":["-1","0","1"],"m_MiniGame_AirhockeyLevel":0,"m_MiniGame_BasketballLevel":0,"m_MiniGame_HorseRaceLevel":0,"m_MiniGame_PongLevel":0,"m_MiniGame_SkeeballLevel":0,"m_MiniGame_WhacamoleLevel":0,"m_MiniGame_NerfLevel":0,"m_MiniGame_GolfLevel":0}""";
+        """{"m_CurrentLevelIndex":0,"m_CurrentHighFinishBoxIndex":0,"m_Settings":{"m_IsSoundOn":true,"m_IsHapticOn":true},"m_Inventory":{},"m_Currencies":{"m_Coin":{"m_Value":0,"m_MaxValue":0},"m_InGameCoin":{"m_Value":0,"m_MaxValue":0},"m_Key":{"m_Value":0,"m_MaxValue":0}},"m_Incremental":{"m_Property_1_Level":1,"m_Property_2_Level":1,"m_Property_3_Level":1},"m_UnlockedMiniGames":["-1","0","1"],"m_MiniGame_AirhockeyLevel":0,"m_MiniGame_BasketballLevel":0,"m_MiniGame_HorseRaceLevel":0,"m_MiniGame_PongLevel":0,"m_MiniGame_SkeeballLevel":0,"m_MiniGame_WhacamoleLevel":0,"m_MiniGame_NerfLevel":0,"m_MiniGame_GolfLevel":0,"m_Looks":{"m_Owned":["blue"],"m_Colour":"blue","m_Hat":"","m_Trail":""}}""";
 
     private static PlayerData Player => PlayerData.Instance!;
 
