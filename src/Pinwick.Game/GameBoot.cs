@@ -27,6 +27,7 @@ public static class GameBoot
         if (options.Debug) RemoteVariables.Instance!.m_Data.m_IsDebug = true;
         GameScenes.Register();
         SceneManager.LoadBootScene(BootScene.Name);
+        if (options.TestScene && GameManager.Instance is { } game) game.m_OpenTestScene = true;
         if (options.Screen is { } screen) new SceneObject("ScreenJump").AddComponent<ScreenJump>().m_Screen = screen;
     }
 }

@@ -3,8 +3,9 @@ using Pinwick.Engine;
 namespace Pinwick;
 
 /// <summary>
-/// The game's authored data assets: the JSON files under content/Programming/Assets, served as the resource
-/// folder "Programming/Assets". Every world reset reloads them, so each run starts from the authored values.
+/// The game's authored data assets: the JSON files under content/Programming/Assets and the settings assets made
+/// in code, served as the resource folder "Programming/Assets". Every world reset reloads them, so each run starts
+/// from the authored values.
 /// </summary>
 public static class GameContent
 {
@@ -38,6 +39,6 @@ public static class GameContent
     private static void RegisterFolder()
     {
         Resources.Clear();
-        Resources.RegisterFolder(Resources.AssetsFolder, () => DataAssetJson.LoadFolder(AssetsPath));
+        Resources.RegisterFolder(Resources.AssetsFolder, () => DataAssetJson.LoadFolder(AssetsPath).Concat(Content.SettingsAssets.Build()));
     }
 }

@@ -17,6 +17,7 @@ internal sealed class GameSession : IGameSession
             RemoteConfigFile = options.RemoteConfigFile,
             Seed = seed,
             Screen = options.Screen,
+            TestScene = options.TestScene,
         });
         if (options.Autoplay) AutoPlayer.Install(seed);
     }

@@ -1,3 +1,4 @@
+using Pinwick.Idle;
 using Pinwick.LevelLoop;
 
 namespace Pinwick.UI;
@@ -16,6 +17,11 @@ public sealed class TapToPlayScreen : LoopScreen<TapToPlayScreen>
         base.Show();
         foreach (var button in new[] { m_PropertyBtn_1, m_PropertyBtn_2, m_PropertyBtn_3 })
             if (button != null) button.UpdateState();
+    }
+
+    /// <summary>A raise of the first upgrade needs nothing here: the buttons are brought up to date on every show.</summary>
+    public void OnPropert1Upgrade(IdleProperty _property)
+    {
     }
 
     /// <summary>Passes the tap-to-play wait; the waiting action ends in the next frame.</summary>

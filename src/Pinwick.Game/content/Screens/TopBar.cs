@@ -21,14 +21,16 @@ public static class TopBar
     /// <summary>The settings gear at the bar's left; built after the screen's own widgets, so its drop-down opens in front of them.</summary>
     public static void Settings(Transform body) => SettingsMenu.Build(body, new Vector2(100f, Y));
 
-    private static void LevelPill(Transform body)
+    /// <summary>The "Level 7" pill at the top centre.</summary>
+    public static void LevelPill(Transform body)
     {
         var pill = UiKit.Image("LevelBar", body, new Vector2(0f, Y), new Vector2(340f, 112f), UiPalette.Pill, Icons.Rounded, UiKit.Top);
         var bar = pill.SceneObject.AddComponent<LevelBar>();
         bar.m_LevelText = UiKit.Label("LevelText", pill.Transform, new Vector2(0f, 4f), new Vector2(320f, 112f), "Level 1", 64f);
     }
 
-    private static Transform CoinPill(Transform body)
+    /// <summary>The coin counter at the top right; returns its coin icon.</summary>
+    public static Transform CoinPill(Transform body)
     {
         var pill = UiKit.Image("CurrencyBar", body, new Vector2(-190f, Y), new Vector2(300f, 104f), UiPalette.Pill, Icons.Rounded, UiKit.TopRight);
         var icon = UiKit.Icon("CoinIcon", pill.Transform, new Vector2(-102f, 0f), 84f, Icons.Coin);
