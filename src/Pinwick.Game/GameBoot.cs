@@ -28,6 +28,7 @@ public static class GameBoot
         GameScenes.Register();
         SceneManager.LoadBootScene(BootScene.Name);
         if (PauseScreen.Instance is { } pause) pause.m_OnQuit = options.OnQuit;
+        if (options.TestScene && GameManager.Instance is { } game) game.m_OpenTestScene = true;
         if (options.Screen is { } screen) new SceneObject("ScreenJump").AddComponent<ScreenJump>().m_Screen = screen;
     }
 }

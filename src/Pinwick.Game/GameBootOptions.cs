@@ -15,6 +15,9 @@ public sealed record GameBootOptions
     /// <summary>Starts with the authored record's debug switch on; a remote value for it still wins.</summary>
     public bool Debug { get; init; }
 
+    /// <summary>Opens the test scene beside the boot scene: in debug it is played instead of the levels, otherwise the first clear closes it.</summary>
+    public bool TestScene { get; init; }
+
     /// <summary>A screen to jump to once the first level runs ("completed" or "failed"); absent plays normally.</summary>
     public string? Screen { get; init; }
 

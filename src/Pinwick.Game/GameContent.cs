@@ -3,9 +3,10 @@ using Pinwick.Engine;
 namespace Pinwick;
 
 /// <summary>
-/// The game's authored data assets: the JSON files under content/Programming/Assets, served as the resource
-/// folder "Programming/Assets" of a world. Each world loads them afresh, so each run starts from the authored values;
-/// a world that has no such folder when the game first looks for an asset is given it then.
+/// The game's authored data assets: the JSON files under content/Programming/Assets and the settings assets made
+/// in code, served as the resource folder "Programming/Assets" of a world. Each world loads them afresh, so each run
+/// starts from the authored values; a world that has no such folder when the game first looks for an asset is given
+/// it then.
 /// </summary>
 public static class GameContent
 {
@@ -37,5 +38,6 @@ public static class GameContent
     /// <summary>The first authored asset of type T.</summary>
     public static T? First<T>() where T : class => All<T>().FirstOrDefault();
 
-    private static void Serve() => Resources.RegisterFolder(Resources.AssetsFolder, () => DataAssetJson.LoadFolder(AssetsPath));
+    private static void Serve() => Resources.RegisterFolder(Resources.AssetsFolder,
+        () => DataAssetJson.LoadFolder(AssetsPath).Concat(Content.SettingsAssets.Build()));
 }

@@ -20,6 +20,7 @@ internal sealed class GameSession : IGameSession
             Seed = seed,
             Screen = options.Screen,
             OnQuit = () => QuitRequested = true,
+            TestScene = options.TestScene,
         });
         if (options.Autoplay) AutoPlayer.Install(seed);
     }

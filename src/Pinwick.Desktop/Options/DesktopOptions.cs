@@ -23,6 +23,9 @@ public sealed record DesktopOptions
     public string? ScreenshotFile { get; init; }
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
+
+    /// <summary>Open the test scene beside the boot scene (played in debug).</summary>
+    public bool TestScene { get; init; }
     public string? ReportFile { get; init; }
     public bool BenchDraw { get; init; }
 

@@ -30,6 +30,7 @@ public static class OptionParser
         new("--report", "FILE", "write a JSON run report on exit", (o, v) => o with { ReportFile = WritableFile("--report", v) }),
         new("--headless", null, "no window and no sound; the loop runs on the fixed clock as fast as it can", (o, _) => o with { Headless = true }),
         new("--autoplay", null, "a bot drives the fingers", (o, _) => o with { Autoplay = true }),
+        new("--test-scene", null, "open the test scene; with debug on in the remote configuration it is played instead of the levels", (o, _) => o with { TestScene = true }),
         new("--bench-draw", null, "draw benchmark: 300 boxes, 50 spheres, 20 labels for 600 frames", (o, _) => o with { BenchDraw = true }),
         new("--screen", "NAME", "end the first level at once to show a screen: completed or failed", (o, v) => o with { Screen = OneOf("--screen", v, ScreenJump.Screens) }),
         new("--demo", null, "show the engine demo scene instead of the game", (o, _) => o with { Demo = true }),

@@ -54,6 +54,9 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public SceneObject? m_SpinUI;
     public SpinGate? m_LastSpinGate;
     public SceneObject? m_SwipeTutorial;
+
+    /// <summary>Opens the test scene before the first level, as a developer opens it by hand beside the boot scene.</summary>
+    public bool m_OpenTestScene;
     public bool m_isContinue;
 
     public List<MiniGameData> m_MiniGameDatas = new();
@@ -104,6 +107,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
         LevelLoopStateDB.Instance!.GetItem("WaitTapToPlay")?.Reset();
         LevelLoopStateDB.Instance.GetItem("Finish")?.Reset();
         yield return IE_LoadRemote();
+        if (m_OpenTestScene) yield return IE_OpenTestScene();
         Setup();
     }
 
@@ -222,6 +226,18 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public void Spin_Approve()
     {
         if (m_LastSpinGate != null && m_LastSpinGate.m_SpinWheel != null) m_LastSpinGate.m_SpinWheel.Approve();
+    }
+
+    /// <summary>
+    /// Opens the build's test scene beside the boot scene, as the active scene, the way it is opened by hand for a
+    /// test; in debug the level loop then plays it instead of a level.
+    /// </summary>
+    private static IEnumerator IE_OpenTestScene()
+    {
+        if (SceneCatalog.IndexOf(TestLevelScene) < 0 || SceneManager.IsLoaded(TestLevelScene)) yield break;
+        var load = SceneManager.LoadAdditiveAsync(TestLevelScene);
+        while (!load.IsDone) yield return null;
+        SceneManager.SetActiveScene(load.Scene!);
     }
 
     /// <summary>Shows the tutorial acting out <paramref name="_game"/>'s gesture with its hint.</summary>

@@ -1,3 +1,4 @@
+using Pinwick.Idle;
 using Pinwick.LevelLoop;
 
 namespace Pinwick.UI;
@@ -20,6 +21,11 @@ public sealed class TapToPlayScreen : LoopScreen<TapToPlayScreen>
 
     /// <summary>Opens the shop of runner looks.</summary>
     public void OnClickShopBtn() => LookShop.Instance?.OnClickOpen();
+
+    /// <summary>A raise of the first upgrade needs nothing here: the buttons are brought up to date on every show.</summary>
+    public void OnPropert1Upgrade(IdleProperty _property)
+    {
+    }
 
     /// <summary>Passes the tap-to-play wait; the waiting action ends in the next frame.</summary>
     public void OnClickPlayBtn()

@@ -23,7 +23,7 @@ public class OptionParserTests
         [
             "--size", "720x1280", "--data-dir", folder, "--remote-config", config, "--seed=-7", "--frames", "120",
             "--levels", "3", "--screenshot", Path.Combine(folder, "s.png"), "--report", Path.Combine(folder, "r.json"),
-            "--autoplay", "--bench-draw", "--demo", "--screen", "failed",
+            "--autoplay", "--bench-draw", "--demo", "--screen", "failed", "--test-scene",
         ]);
         Assert.Null(parsed.Error);
         var o = parsed.Options!;
@@ -32,6 +32,7 @@ public class OptionParserTests
         Assert.EndsWith("s.png", o.ScreenshotFile);
         Assert.EndsWith("r.json", o.ReportFile);
         Assert.Equal("failed", o.Screen);
+        Assert.True(o.TestScene);
         Assert.False(o.Headless);
     }
 
@@ -69,7 +70,7 @@ public class OptionParserTests
     {
         string usage = OptionParser.Usage();
         foreach (var name in new[] { "--size WxH", "--data-dir DIR", "--remote-config FILE", "--seed N", "--frames N", "--levels N",
-                     "--screenshot FILE", "--headless", "--autoplay", "--report FILE", "--bench-draw", "--demo", "--screen NAME", "--help" })
+                     "--screenshot FILE", "--headless", "--autoplay", "--report FILE", "--bench-draw", "--demo", "--screen NAME", "--test-scene", "--help" })
             Assert.Contains(name, usage);
     }
 }

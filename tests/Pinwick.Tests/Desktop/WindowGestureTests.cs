@@ -62,6 +62,37 @@ public class WindowGestureTests
 
     [Theory]
     [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    public void AClickOnAnObjectInTheWindowPicksItThroughTheCamera(int width, int height)
+    {
+        var host = new HeadlessHost();
+        var box = Letterbox.Fit(width, height);
+        var mouse = new WindowMouse(box);
+        var input = World.GetSystem<InputSystem>();
+        input.Source = mouse;
+        new SceneObject("camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var target = new SceneObject("target");
+        target.Transform.Position = new Vector3(2f, 1f, 10f);
+        target.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
+        var decoy = new SceneObject("decoy");
+        decoy.Transform.Position = new Vector3(-2f, -1f, 10f);
+        decoy.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
+        host.Step(2);
+        SceneObject? picked = null;
+        input.TouchUp += t => picked = t.PickedObject;
+        var screen = Camera.Main!.WorldToScreenPoint(target.Transform.Position);
+        var window = box.ToWindow(new Vector2(screen.X, screen.Y));
+        float u = (window.X - box.X) / box.Width, v = (window.Y - box.Y) / box.Height;
+        mouse.At(u, v, pressed: true, held: true);
+        host.Step();
+        mouse.At(u, v, pressed: false, held: false);
+        host.Step();
+        Assert.Same(target, picked);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
     [InlineData(1920, 1080)]
     public void ReferencePointsMapBackToTheWindow(int width, int height)
     {

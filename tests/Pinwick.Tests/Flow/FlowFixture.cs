@@ -11,13 +11,13 @@ internal sealed class FlowFixture : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public FlowFixture(string? remoteParameters = null, string? savedRecord = null, bool debug = false, float frameTime = 1f / 60f)
+    public FlowFixture(string? remoteParameters = null, string? savedRecord = null, bool debug = false, float frameTime = 1f / 60f, bool testScene = false)
     {
         if (remoteParameters is not null)
             File.WriteAllText(_folder.File("remote-config.json"), "{\"Parameters\":" + remoteParameters + "}");
         if (savedRecord is not null) File.WriteAllText(_folder.File("data.json"), savedRecord);
         Host = GameHost.Create(frameTime);
-        GameBoot.Start(new GameBootOptions { DataFolder = _folder.Path, Debug = debug });
+        GameBoot.Start(new GameBootOptions { DataFolder = _folder.Path, Debug = debug, TestScene = testScene });
     }
 
     public HeadlessHost Host { get; }

@@ -42,6 +42,21 @@ public sealed class FlowScreensTests : IDisposable
         Assert.False(ContentShown(WaitPlayerActScreen.Instance!));
     }
 
+    [Fact]
+    public void ARaiseOfTheFirstUpgradeLeavesTheTapToPlayScreenAsItIs()
+    {
+        _ui.Flow.RunUntil(GameManager.State.WaitingTapToPlay);
+        var tap = TapToPlayScreen.Instance!;
+        _ui.Host.Step(20);
+        string Cards() => string.Join("|", new[] { tap.m_PropertyBtn_1, tap.m_PropertyBtn_2, tap.m_PropertyBtn_3 }
+            .Select(b => $"{b!.m_LevelText!.Text} {b.m_CostText!.Text} {b.m_ValueText!.Text}"));
+        string before = Cards();
+        tap.OnPropert1Upgrade(new Pinwick.Idle.IdleProperty { m_Value = 5f });
+        _ui.Host.Step();
+        Assert.Equal(before, Cards());
+        Assert.True(ContentShown(tap));
+    }
+
     [Theory]
     [InlineData("TapToPlayScreen", "Text", GameManager.State.WaitingPlayerAct)]
     [InlineData("TapToPlayScreen", "Hint", GameManager.State.WaitingPlayerAct)]

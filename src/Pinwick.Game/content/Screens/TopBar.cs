@@ -27,7 +27,8 @@ public static class TopBar
         return icon;
     }
 
-    private static LevelBar LevelPill(Transform body)
+    /// <summary>The "Level 7" pill at the top centre.</summary>
+    public static LevelBar LevelPill(Transform body)
     {
         var pill = UiKit.Image("LevelBar", body, new Vector2(0f, Y), new Vector2(340f, 112f), UiPalette.Pill, Icons.Rounded, UiKit.Top);
         var bar = pill.SceneObject.AddComponent<LevelBar>();
@@ -35,7 +36,8 @@ public static class TopBar
         return bar;
     }
 
-    private static (CurrencyBar, Transform) CoinPill(Transform body)
+    /// <summary>The coin counter at the top right, with its coin icon.</summary>
+    public static (CurrencyBar, Transform) CoinPill(Transform body)
     {
         var pill = UiKit.Image("CurrencyBar", body, new Vector2(-190f, Y), new Vector2(300f, 104f), UiPalette.Pill, Icons.Rounded, UiKit.TopRight);
         var icon = UiKit.Icon("CoinIcon", pill.Transform, new Vector2(-102f, 0f), 84f, Icons.Coin);

@@ -85,7 +85,7 @@ public static class SpinGatePrefab
     {
         var root = new SceneObject("PieChartIcon");
         var icon = root.AddComponent<PieChartDataIcon>();
-        icon.m_Image = Shapes.Label(root.Transform, "Image", Vector3.Zero, string.Empty, 0.8f);
+        icon.m_Image = Shapes.Label(root.Transform, "Image", Vector3.Zero, string.Empty, 1.05f);
         return root;
     }
 }

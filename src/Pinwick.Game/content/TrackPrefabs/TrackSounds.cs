@@ -10,17 +10,13 @@ namespace Pinwick.Content;
 /// </summary>
 public static class TrackSounds
 {
-    private static readonly Lazy<AudioClip> _thud = new(ClipSynth.Thud);
-    private static readonly Lazy<AudioClip> _buzz = new(ClipSynth.Buzz);
-    private static readonly Lazy<AudioClip> _chime = new(ClipSynth.Chime);
-
     public static void GatePlus(FeedbackPlayer player) => Add(player, InterfaceSounds.Coin, 1.15f, HapticPreset.LightImpact);
 
-    public static void GateMinus(FeedbackPlayer player) => Add(player, _buzz.Value, 1f, HapticPreset.Warning);
+    public static void GateMinus(FeedbackPlayer player) => Add(player, InterfaceSounds.Buzz, 1f, HapticPreset.Warning);
 
     public static void Loot(FeedbackPlayer player) => Add(player, InterfaceSounds.Pop, 1.3f, HapticPreset.LightImpact);
 
-    public static void ObstacleHit(FeedbackPlayer player) => Add(player, _thud.Value, 1f, HapticPreset.HeavyImpact);
+    public static void ObstacleHit(FeedbackPlayer player) => Add(player, InterfaceSounds.Thud, 1f, HapticPreset.HeavyImpact);
 
     public static void MachineFeed(FeedbackPlayer player) => Add(player, InterfaceSounds.Click, 0.7f, HapticPreset.Selection);
 
@@ -34,7 +30,7 @@ public static class TrackSounds
 
     public static void WheelStop(FeedbackPlayer player) => Add(player, InterfaceSounds.Coin, 1f, HapticPreset.Success);
 
-    public static void Finish(FeedbackPlayer player) => Add(player, _chime.Value, 1f, HapticPreset.MediumImpact);
+    public static void Finish(FeedbackPlayer player) => Add(player, InterfaceSounds.Chime, 1f, HapticPreset.MediumImpact);
 
     private static void Add(FeedbackPlayer player, AudioClip clip, float pitch, HapticPreset haptic)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pinwick.Engine;
+using Pinwick.Managers;
 
 namespace Pinwick.Content;
 
@@ -16,17 +17,28 @@ public static class LevelFiles
     {
         var levels = new List<LevelLayout>();
         foreach (var file in Ordered(folder))
-        {
-            try
-            {
-                levels.Add(LevelFileReader.ReadFile(file));
-            }
-            catch (LevelFormatException ex)
-            {
-                Log.Error($"Level refused: {ex.Message}");
-            }
-        }
+            if (TryRead(file) is { } layout) levels.Add(layout);
         return levels;
+    }
+
+    /// <summary>The debug test scene's layout ("TestLevelScene.json"), or none when the file is missing or refused.</summary>
+    public static LevelLayout? LoadTestScene(string folder)
+    {
+        string file = Path.Combine(folder, GameManager.TestLevelScene + ".json");
+        return File.Exists(file) ? TryRead(file) : null;
+    }
+
+    private static LevelLayout? TryRead(string file)
+    {
+        try
+        {
+            return LevelFileReader.ReadFile(file);
+        }
+        catch (LevelFormatException ex)
+        {
+            Log.Error($"Level refused: {ex.Message}");
+            return null;
+        }
     }
 
     private static IEnumerable<string> Ordered(string folder)

@@ -119,6 +119,17 @@ public static class Utilities
 
     public static float GetPercent(float _count, float _totalCount) => _count * 100f / _totalCount;
 
+    /// <summary>
+    /// Replaces entry <paramref name="index"/> of the renderer's materials (a shape has one: its colour) by
+    /// <paramref name="_mat"/>; an index past the list is logged and changes nothing.
+    /// </summary>
+    public static ShapeRenderer ChangeMaterial(ShapeRenderer target, Color _mat, int index)
+    {
+        if (index == 0) target.Color = _mat;
+        else Logger.LogError("Utilities", $"{target.SceneObject.Name} has one material; there is none at index {index}.");
+        return target;
+    }
+
     // --- time and screen -------------------------------------------------------------
 
     /// <summary>Milliseconds from 1970-01-01 00:00 UTC to now.</summary>
