@@ -11,6 +11,7 @@ public static class MiniGameTables
     {
         MiniGame.MiniGameName.Basketball => BasketballTable.Build(at),
         MiniGame.MiniGameName.Pong => PongTable.Build(at),
+        MiniGame.MiniGameName.HorseRace => HorseRaceTable.Build(at),
         _ => PlaceholderTablePrefab.Build(at, game, GameTitles.Title(game), GameTitles.Colour(game)),
     };
 
@@ -19,6 +20,7 @@ public static class MiniGameTables
     {
         MiniGame.MiniGameName.Basketball => BasketballTable.Template,
         MiniGame.MiniGameName.Pong => PongTable.Template,
+        MiniGame.MiniGameName.HorseRace => HorseRaceTable.Template,
         _ => PlaceholderTablePrefab.Template(data),
     };
 }
