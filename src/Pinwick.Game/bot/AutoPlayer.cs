@@ -52,12 +52,15 @@ public sealed class AutoPlayer : WorldSystem
 
     public PongBot Pong { get; } = new();
 
+    public HorseRaceBot HorseRace { get; } = new();
+
     private IEnumerable<MatchBot> MatchBots
     {
         get
         {
             yield return Basketball;
             yield return Pong;
+            yield return HorseRace;
         }
     }
 

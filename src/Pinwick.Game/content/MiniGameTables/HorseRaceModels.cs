@@ -69,7 +69,7 @@ public static class HorseRaceModels
         Shapes.Add(look, "Disc", Primitive.Cylinder, new(0f, 0.01f, 0f), new(0.36f, 0.02f, 0.36f), color);
         Shapes.Add(look, "Post", Primitive.Cylinder, new(0f, PostHeight * 0.5f, 0f), new(PostRadius * 2f, PostHeight, PostRadius * 2f), Post);
         Shapes.Add(look, "Cap", Primitive.Sphere, new(0f, PostHeight, 0f), new(PostRadius * 2.2f), color);
-        Shapes.Label(root.Transform, "Value", new(0f, PostHeight + 0.17f, 0f), score.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.22f, color);
+        Shapes.Label(root.Transform, "Value", new(0f, PostHeight + 0.13f, 0f), score.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.22f, color);
         var post = new SceneObject("Solid", root.Transform) { Tag = Horse_Cylinder.CylinderTag };
         post.Transform.LocalPosition = new Vector3(0f, PostHeight * 0.5f, 0f);
         var solid = post.AddComponent<CylinderCollider>();
@@ -88,19 +88,24 @@ public static class HorseRaceModels
         return cylinder;
     }
 
-    /// <summary>A racing horse facing +x with its nose at its origin, saddled in <paramref name="saddle"/>.</summary>
+    /// <summary>How far a horse's nose is ahead of its origin (its tail).</summary>
+    public const float NoseX = 0.62f;
+
+    /// <summary>A racing horse facing +x with its tail at its origin, saddled in <paramref name="saddle"/>.</summary>
     public static Transform Horse(Transform lane, string name, Color coat, Color saddle)
     {
         var horse = Shapes.Point(lane, name, Vector3.Zero);
-        Shapes.Add(horse, "Body", Primitive.Capsule, new(-0.3f, 0.32f, 0f), new(0.2f, 0.5f, 0.2f), coat).Transform.LocalRotation = MathUtil.Euler(0f, 0f, 90f);
-        Shapes.Add(horse, "Neck", Primitive.Capsule, new(-0.1f, 0.45f, 0f), new(0.11f, 0.26f, 0.11f), coat).Transform.LocalRotation = MathUtil.Euler(0f, 0f, -35f);
-        Shapes.Add(horse, "Head", Primitive.Capsule, new(-0.03f, 0.55f, 0f), new(0.1f, 0.2f, 0.1f), coat).Transform.LocalRotation = MathUtil.Euler(0f, 0f, 70f);
-        Shapes.Box(horse, "Mane", new(-0.14f, 0.52f, 0f), new(0.07f, 0.16f, 0.05f), Palette.LabelOutline);
+        var body = Shapes.Point(horse, "Model", new(NoseX, 0f, 0f));
+        Shapes.Add(body, "Body", Primitive.Capsule, new(-0.3f, 0.32f, 0f), new(0.2f, 0.5f, 0.2f), coat).Transform.LocalRotation = MathUtil.Euler(0f, 0f, 90f);
+        Shapes.Add(body, "Neck", Primitive.Capsule, new(-0.1f, 0.45f, 0f), new(0.11f, 0.26f, 0.11f), coat).Transform.LocalRotation = MathUtil.Euler(0f, 0f, -35f);
+        Shapes.Add(body, "Head", Primitive.Capsule, new(-0.03f, 0.55f, 0f), new(0.1f, 0.2f, 0.1f), coat).Transform.LocalRotation = MathUtil.Euler(0f, 0f, 70f);
+        Shapes.Box(body, "Mane", new(-0.14f, 0.52f, 0f), new(0.07f, 0.16f, 0.05f), Palette.LabelOutline);
+        Shapes.Box(body, "Tail", new(-0.58f, 0.3f, 0f), new(0.08f, 0.18f, 0.04f), Palette.LabelOutline).Transform.LocalRotation = MathUtil.Euler(0f, 0f, 30f);
         foreach (float x in new[] { -0.48f, -0.14f })
             foreach (float z in new[] { -0.05f, 0.05f })
-                Shapes.Box(horse, "Leg", new(x, 0.12f, z), new(0.05f, 0.24f, 0.05f), coat);
-        Shapes.Box(horse, "Saddle", new(-0.3f, 0.43f, 0f), new(0.2f, 0.05f, 0.22f), saddle).Unlit = true;
-        Shapes.Add(horse, "Jockey", Primitive.Sphere, new(-0.32f, 0.55f, 0f), new(0.14f), saddle);
+                Shapes.Box(body, "Leg", new(x, 0.12f, z), new(0.05f, 0.24f, 0.05f), coat);
+        Shapes.Box(body, "Saddle", new(-0.3f, 0.43f, 0f), new(0.2f, 0.05f, 0.22f), saddle).Unlit = true;
+        Shapes.Add(body, "Jockey", Primitive.Sphere, new(-0.32f, 0.55f, 0f), new(0.14f), saddle);
         return horse;
     }
 }

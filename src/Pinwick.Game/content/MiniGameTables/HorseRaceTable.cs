@@ -26,8 +26,10 @@ public static class HorseRaceTable
     public static readonly int[,] Values = { { 2, 2, 2, 2, 2 }, { 3, 3, 3, 3, 3 }, { 4, 4, 5, 4, 4 } };
 
     /// <summary>The race board shrinks the horses' lanes to fit the booth.</summary>
-    private const float BoardScale = 0.72f;
-    private const float TrackStart = -1.55f / BoardScale;
+    private const float BoardScale = 0.6f;
+    private const float TrackStart = -1.75f;
+    private const float HorseSize = 1.25f;
+    private const float LaneSpacing = 0.72f;
 
     public static readonly Color Felt = Color.FromHex("#2E9E5B");
     public static readonly Color Stripe = Color.FromHex("#FF4D6D");
@@ -59,7 +61,7 @@ public static class HorseRaceTable
         game.m_Horse_Rival1Controller = Rival(at, game, rings, board, 0, RivalX, RivalOne, 2);
         game.m_Horse_Rival2Controller = Rival(at, game, rings, board, 1, -RivalX, RivalTwo, 0);
         game.m_VCam = MatchCamera(at);
-        game.m_LevelTitleText = Shapes.Label(at, "LevelTitle", new(0f, 3.55f, 3.1f), string.Empty, 0.32f, Palette.Peg);
+        game.m_LevelTitleText = Shapes.Label(at, "LevelTitle", new(0f, 3.45f, 3.1f), string.Empty, 0.3f, Palette.Peg);
         game.m_ActiveFeedbacks = TableFx.Pulse(at, "ActiveFx", game.m_LevelTitleText.Transform, 1.5f, 0.5f);
         game.m_WinFeedbacks = TableFx.Banner(at, "WinFx", new(0f, 2.2f, 1.2f), "YOU WIN!", Palette.Positive.WithAlpha(1f)).With(TableCues.Win, HapticPreset.Success);
         game.m_LoseFeedbacks = TableFx.Banner(at, "LoseFx", new(0f, 2.2f, 1.2f), "YOU LOSE", Palette.Negative.WithAlpha(1f)).With(TableCues.Lose, HapticPreset.Failure);
@@ -117,17 +119,19 @@ public static class HorseRaceTable
     /// <summary>The race board above the back wall: three lanes, the start and the chequered finish line.</summary>
     private static Transform RaceBoard(Transform at)
     {
-        var board = Shapes.Point(at, "RaceBoard", new(0f, 2.05f, 3.2f));
+        var board = Shapes.Point(at, "RaceBoard", new(-0.12f, 1.95f, 3.2f));
         board.LocalScale = new Vector3(BoardScale);
-        Shapes.Box(board, "Panel", new(0f, 0.65f, 0.1f), new(4.6f, 1.75f, 0.1f), Palette.Screen).Unlit = true;
-        Shapes.Box(board, "Frame", new(0f, 0.65f, 0.13f), new(4.8f, 1.95f, 0.06f), Palette.CabinetTrim).Unlit = true;
+        float middle = LaneSpacing;
+        Shapes.Box(board, "Panel", new(0.15f, middle + 0.2f, 0.1f), new(5f, LaneSpacing * 3f + 0.3f, 0.1f), Palette.Screen).Unlit = true;
+        Shapes.Box(board, "Frame", new(0.15f, middle + 0.2f, 0.13f), new(5.2f, LaneSpacing * 3f + 0.5f, 0.06f), Palette.CabinetTrim).Unlit = true;
         for (int lane = 0; lane < 3; lane++)
-            Shapes.Box(board, "Lane", new(0f, lane * 0.55f - 0.02f, 0.02f), new(4.4f, 0.04f, 0.1f), Palette.GatePost.WithAlpha(0.5f)).Unlit = true;
-        Shapes.Box(board, "Start", new(TrackStart, 0.6f, 0.03f), new(0.04f, 1.6f, 0.05f), Palette.GatePost).Unlit = true;
-        float finish = TrackStart + Horse_Thrower.FinishLine;
-        for (int i = 0; i < 8; i++)
-            Shapes.Box(board, "Finish", new(finish + (i % 2) * 0.08f, i * 0.2f - 0.05f, 0.02f), new(0.08f, 0.2f, 0.05f), i % 2 == 0 ? Color.White : Palette.LabelOutline).Unlit = true;
-        Shapes.Label(board, "FinishLabel", new(finish + 0.04f, 1.68f, -0.1f), "FINISH", 0.3f, Palette.Peg);
+            Shapes.Box(board, "Lane", new(0.4f, lane * LaneSpacing - 0.02f, 0.02f), new(4.4f, 0.04f, 0.1f), Palette.GatePost.WithAlpha(0.5f)).Unlit = true;
+        Shapes.Box(board, "Start", new(TrackStart, middle + 0.2f, 0.03f), new(0.04f, LaneSpacing * 3f, 0.05f), Palette.GatePost).Unlit = true;
+        // a horse has finished once its origin is past the line's distance: its nose is then past the painted line
+        float finish = TrackStart + Horse_Thrower.FinishLine + HorseRaceModels.NoseX * HorseSize;
+        for (int i = 0; i < 10; i++)
+            Shapes.Box(board, "Finish", new(finish + (i % 2) * 0.1f, i * 0.216f - 0.1f, 0.02f), new(0.1f, 0.216f, 0.05f), i % 2 == 0 ? Color.White : Palette.LabelOutline).Unlit = true;
+        Shapes.Label(board, "FinishLabel", new(finish - 0.35f, -0.35f, -0.1f), "FINISH", 0.24f, Palette.Peg);
         return board;
     }
 
@@ -137,11 +141,11 @@ public static class HorseRaceTable
         var player = side.SceneObject.AddComponent<Horse_PlayerController>();
         var hand = Shapes.Point(side, "Hand", new(0.05f, HandY - 0.12f, -0.12f));
         Shapes.Add(hand, "Palm", Primitive.Sphere, Vector3.Zero, new(0.16f, 0.1f, 0.16f), Palette.Skin);
-        Shapes.Add(hand, "Sleeve", Primitive.Capsule, new(0.12f, -0.1f, -0.25f), new(0.14f, 0.5f, 0.14f), Palette.Runner)
-            .Transform.LocalRotation = MathUtil.Euler(-60f, 0f, 20f);
+        Shapes.Add(hand, "Sleeve", Primitive.Capsule, new(0.1f, -0.12f, -0.22f), new(0.1f, 0.36f, 0.1f), Palette.Runner)
+            .Transform.LocalRotation = MathUtil.Euler(-55f, 0f, 20f);
         Dress(player, side, game, rings, HorseRaceModels.Ring("PlayerRing", Palette.Runner), hand);
         var horse = Lane(board, player, 1, Palette.Runner);
-        Shapes.Label(board, "You", new(TrackStart - 0.45f, 0.8f, -0.1f), "YOU", 0.3f, Palette.Peg);
+        Shapes.Label(board, "You", new(TrackStart - 0.3f, LaneSpacing + 0.25f, -0.1f), "YOU", 0.24f, Palette.Peg);
         player.m_HorseStepFeedbacks = TableFx.Pulse(board, "StepFx", horse, 1.12f, 0.1f).With(TableCues.Tick, HapticPreset.Selection, 0.5f, 0.45f);
         return player;
     }
@@ -155,7 +159,7 @@ public static class HorseRaceTable
         figure.LocalPosition = new Vector3(x > 0f ? 0.25f : -0.25f, 0f, -0.55f);
         Dress(rival, side, game, rings, HorseRaceModels.Ring("RivalRing", color), figure);
         rival.m_RandomNames = RivalNames;
-        rival.m_InfoText = Shapes.Label(board, "RivalName", new(TrackStart - 0.55f, lane * 0.55f + 0.25f, -0.1f), string.Empty, 0.24f, color);
+        rival.m_InfoText = Shapes.Label(board, "RivalName", new(TrackStart - 0.3f, lane * LaneSpacing + 0.25f, -0.1f), string.Empty, 0.19f, color);
         var horse = Lane(board, rival, lane, color);
         rival.m_HorseStepFeedbacks = TableFx.Pulse(board, "StepFx", horse, 1.12f, 0.1f).With(TableCues.Tick, HapticPreset.None, 0.42f, 0.3f);
         return rival;
@@ -176,8 +180,9 @@ public static class HorseRaceTable
     /// <summary>The thrower's horse at the start of its lane on the race board.</summary>
     private static Transform Lane(Transform board, Horse_Thrower thrower, int lane, Color saddle)
     {
-        var start = Shapes.Point(board, "Lane" + lane, new(TrackStart, lane * 0.55f, -0.05f));
+        var start = Shapes.Point(board, "Lane" + lane, new(TrackStart, lane * LaneSpacing, -0.05f));
         var horse = HorseRaceModels.Horse(start, "Horse", Coat, saddle);
+        horse.LocalScale = new Vector3(HorseSize);
         thrower.m_Horse = horse;
         return horse;
     }
@@ -185,8 +190,8 @@ public static class HorseRaceTable
     private static VirtualCamera MatchCamera(Transform at)
     {
         var cam = new SceneObject("VCam", at) { Tag = LevelManager.CameraTag }.AddComponent<VirtualCamera>();
-        cam.Transform.LocalPosition = new Vector3(0f, 3.7f, -3.2f);
-        cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, 1.55f, 1.55f));
+        cam.Transform.LocalPosition = new Vector3(0f, 3.4f, -2.7f);
+        cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, 1.6f, 1.75f));
         cam.FieldOfView = 60f;
         return cam;
     }
