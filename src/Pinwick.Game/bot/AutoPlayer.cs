@@ -59,6 +59,8 @@ public sealed class AutoPlayer : WorldSystem
 
     public SkeeballBot Skeeball { get; } = new();
 
+    public HorseRaceBot HorseRace { get; } = new();
+
     private IEnumerable<MatchBot> MatchBots
     {
         get
@@ -69,6 +71,7 @@ public sealed class AutoPlayer : WorldSystem
             yield return Pong;
             yield return Whacamole;
             yield return Skeeball;
+            yield return HorseRace;
         }
     }
 

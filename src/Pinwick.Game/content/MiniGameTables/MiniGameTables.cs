@@ -16,6 +16,7 @@ public static class MiniGameTables
         MiniGame.MiniGameName.Whacamole => WhacamoleTable.Build(at),
         MiniGame.MiniGameName.Skeeball => SkeeballTable.Build(at),
         MiniGame.MiniGameName.Nerf => NerfTable.Build(at),
+        MiniGame.MiniGameName.HorseRace => HorseRaceTable.Build(at),
         _ => PlaceholderTablePrefab.Build(at, game, GameTitles.Title(game), GameTitles.Colour(game)),
     };
 
@@ -29,6 +30,7 @@ public static class MiniGameTables
         MiniGame.MiniGameName.Whacamole => WhacamoleTable.Template,
         MiniGame.MiniGameName.Skeeball => SkeeballTable.Template,
         MiniGame.MiniGameName.Nerf => NerfTable.Template,
+        MiniGame.MiniGameName.HorseRace => HorseRaceTable.Template,
         _ => PlaceholderTablePrefab.Template(data),
     };
 }
