@@ -52,12 +52,15 @@ public sealed class AutoPlayer : WorldSystem
 
     public AirhockeyBot Airhockey { get; } = new();
 
+    public NerfBot Nerf { get; } = new();
+
     private IEnumerable<MatchBot> MatchBots
     {
         get
         {
             yield return Basketball;
             yield return Airhockey;
+            yield return Nerf;
         }
     }
 
