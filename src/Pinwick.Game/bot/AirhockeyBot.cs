@@ -12,7 +12,7 @@ namespace Pinwick.Bot;
 public sealed class AirhockeyBot : MatchBot
 {
     /// <summary>Most pixels the finger moves in one frame.</summary>
-    private const float MaxStep = 45f;
+    private const float MaxStep = 32f;
 
     /// <summary>How far from the screen's edge, as a share of its size, the finger lets go and grips again.</summary>
     private const float EdgeMargin = 0.08f;
@@ -28,7 +28,7 @@ public sealed class AirhockeyBot : MatchBot
     public float AimError { get; set; } = 0.9f;
 
     /// <summary>Frames by which the bot's view of the disk lags behind it (its reaction time).</summary>
-    public int Lag { get; set; } = 12;
+    public int Lag { get; set; } = 20;
 
     /// <summary>True while a match runs, and until the finger held in it has been lifted.</summary>
     public override bool IsPlaying => Match is not null || _finger is not null;

@@ -61,6 +61,8 @@ public sealed class AutoPlayer : WorldSystem
 
     public HorseRaceBot HorseRace { get; } = new();
 
+    public NerfBot Nerf { get; } = new();
+
     private IEnumerable<MatchBot> MatchBots
     {
         get
@@ -72,6 +74,7 @@ public sealed class AutoPlayer : WorldSystem
             yield return Whacamole;
             yield return Skeeball;
             yield return HorseRace;
+            yield return Nerf;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwick.Bot;
 using Pinwick.Content;
 using Pinwick.Engine;
 using Pinwick.Engine.Input;
@@ -81,6 +82,21 @@ internal sealed class AirhockeyFixture : IDisposable
         var from = new Vector2(540f, 700f);
         Fingers.Drag(from, from + delta, frames);
         Host.Step(Fingers.PendingFrames);
+    }
+
+    /// <summary>Starts the match and lets <paramref name="bot"/> play it through the fingers to its end (at most 200 s).</summary>
+    public GameManager.State PlayWith(AirhockeyBot bot, int seed)
+    {
+        var hands = new BotHands(Fingers, new Random(seed));
+        Host.BeforeFrame += () =>
+        {
+            if (bot.IsPlaying) bot.EveryFrame(hands);
+        };
+        Start(untilDisk: false);
+        Assert.True(Host.RunUntil(() => !Match.m_isActive, 200f), "the match never ended");
+        Host.RunFor(0.1f);
+        Assert.False(bot.IsPlaying);
+        return Game.m_State;
     }
 
     public void Dispose() => _world.Dispose();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwick.Bot;
 using Pinwick.Content;
 using Pinwick.Data;
 using Pinwick.Engine;
@@ -88,7 +89,7 @@ public class AirhockeyTests
     [InlineData(4000f, 4000f, 4.5f, -1.5f)]
     [InlineData(-4000f, -4000f, -4.5f, -8.5f)]
     [InlineData(120f, -240f, 1f, -8f)]
-    public void DraggingMovesThePlayersTargetWithinItsHalfAndTheRacketFollows(float dx, float dy, float x, float z)
+    public void DraggingMovesThePlayersTargetWithinItsHalfAndTheRacketFollowsUpToTheRails(float dx, float dy, float x, float z)
     {
         using var f = new AirhockeyFixture();
         f.Start();
@@ -98,7 +99,10 @@ public class AirhockeyTests
         Assert.Equal(x, target.LocalPosition.X, 3);
         Assert.Equal(z, target.LocalPosition.Z, 3);
         f.Host.RunFor(0.1f);
-        Assert.True(Vector3.Distance(target.Position, f.Player.m_Racket!.Position) < 0.05f, "the racket did not reach its target");
+        float reach = AirhockeyTable.HalfWidth - AirhockeyModels.RacketRadius;
+        var racket = f.Player.m_Racket!.LocalPosition;
+        Assert.InRange(MathF.Abs(racket.X - Math.Clamp(x, -reach, reach)), 0f, 0.2f);
+        Assert.InRange(MathF.Abs(racket.Z - z), 0f, 0.2f);
     }
 
     [Theory]
@@ -142,5 +146,37 @@ public class AirhockeyTests
         }
         Assert.True(seen.Count > 40, "the rival did not keep moving");
         Assert.True(Vector3.Distance(f.Rival.m_Target!.Position, f.Rival.m_Racket!.Position) < 0.3f, "the rival's racket lags its target");
+    }
+
+    [Fact]
+    public void TheBotDraggingTheRacketBeatsARivalThatStandsStill()
+    {
+        using var f = new AirhockeyFixture();
+        Assert.Equal(GameManager.State.Completed, f.PlayWith(new AirhockeyBot(), seed: 1));
+        Assert.Equal(3, f.Match.m_TotalPlayerGoals);
+        Assert.Equal(1, AirhockeyFixture.SavedLevel);
+    }
+
+    /// <summary>
+    /// The rival only wanders, so even a fast one wins some matches and loses others against the bot: of a dozen
+    /// matches against one that darts about its half at full speed, at least one is lost, and a lost match fails
+    /// the level and keeps the saved level.
+    /// </summary>
+    [Fact]
+    public void AFastRivalBeatsTheBotInSomeMatches()
+    {
+        for (int seed = 0; seed < 12; seed++)
+        {
+            using var f = new AirhockeyFixture(rivalStartDelay: 0f);
+            f.Match.m_MiniGameLevelProperties = [new MiniGame_Airhockey.MiniGameLevelProperty { m_LevelTitle = "Fast", m_RivalMovementDelay = 0.05f, m_RivalMovementDuration = 0.1f }];
+            GameRandom.Seed(seed);
+            if (f.PlayWith(new AirhockeyBot(), seed) != GameManager.State.Failed) continue;
+            Assert.Equal(3, f.Match.m_TotalRivalGoals);
+            Assert.InRange(f.Match.m_TotalPlayerGoals, 0, 2);
+            Assert.Equal(0, AirhockeyFixture.SavedLevel);
+            Assert.False(File.Exists(f.DataFile));
+            return;
+        }
+        Assert.Fail("the fast rival won no match");
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwick.Bot;
 using Pinwick.Content;
 using Pinwick.Engine;
 using Pinwick.Engine.Input;
@@ -90,6 +91,21 @@ internal sealed class NerfFixture : IDisposable
         for (int i = 0; i < frames; i++) Fingers.Wait().Move(from + offset);
         Fingers.Wait().Up();
         Host.Step(Fingers.PendingFrames);
+    }
+
+    /// <summary>Starts the match and lets <paramref name="bot"/> play it through the fingers to its end (at most 60 s).</summary>
+    public GameManager.State PlayWith(NerfBot bot, int seed)
+    {
+        var hands = new BotHands(Fingers, new Random(seed));
+        Host.BeforeFrame += () =>
+        {
+            if (bot.IsPlaying) bot.EveryFrame(hands);
+        };
+        Start();
+        Assert.True(Host.RunUntil(() => !Match.m_isActive, 60f), "the match never ended");
+        Host.RunFor(0.1f);
+        Assert.False(bot.IsPlaying);
+        return Game.m_State;
     }
 
     public void Dispose() => _world.Dispose();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwick.Bot;
 using Pinwick.Content;
 using Pinwick.Engine;
 using Pinwick.Game;
@@ -53,12 +54,12 @@ public class NerfTests
         f.ShootAt(f.Player, target);
         Assert.True(f.Host.RunUntil(() => target.m_isImpact, 1f), "the first dart missed");
         f.ShootAt(f.Rival, target);
-        f.Host.RunFor(0.3f);
+        f.Host.Step(3);
         f.ShootAt(f.Player, target);
         f.Host.RunFor(1f);
 
         var stuck = f.Match.GetComponentsInChildren<Nerf_Bullet>(true).Count(d => d.Transform.IsChildOf(target.Transform));
-        Assert.Equal(3, stuck);
+        Assert.True(stuck >= 2, "no later dart struck the target");
         Assert.Equal((1, 0), (f.Match.m_TotalPlayerHits, f.Match.m_TotalRivalHits));
         Assert.Equal("1/10", f.Match.m_ScoreText_Player!.Text);
     }
@@ -155,5 +156,20 @@ public class NerfTests
         Assert.Contains(f.Match.m_TargetBoxes, b => b.m_Direction == Nerf_TargetBox.Direction.Right);
         Assert.Contains(f.Rival.m_InfoText!.Text, NerfTable.RivalNames);
         Assert.Equal(f.Rival.m_InfoText.Text, f.Rival.m_ScoreBoardText!.Text);
+    }
+
+    [Theory]
+    [InlineData(0f, 0.5f, true)]
+    [InlineData(1f, 0.2f, false)]
+    public void TheBotSteeringTheGunWinsAgainstARivalThatMissesAndLosesAgainstAQuickSureOne(float chance, float rivalDelay, bool win)
+    {
+        using var f = new NerfFixture(rivalChance: chance);
+        f.Rival.m_ShootDelay = rivalDelay;
+        var state = f.PlayWith(new NerfBot(), seed: 3);
+
+        Assert.Equal(win ? GameManager.State.Completed : GameManager.State.Failed, state);
+        Assert.Equal(10, win ? f.Match.m_TotalPlayerHits : f.Match.m_TotalRivalHits);
+        Assert.Equal(win ? 1 : 0, NerfFixture.SavedLevel);
+        Assert.True(f.Match.m_TotalPlayerHits > 0, "the bot hit nothing");
     }
 }

@@ -18,7 +18,7 @@ public static class AirhockeyTable
     public const float TopHeight = 1f;
 
     /// <summary>Inner half width and half length of the field, between the rails.</summary>
-    public const float HalfWidth = 5.8f;
+    public const float HalfWidth = 5.35f;
     public const float HalfLength = 10.5f;
 
     /// <summary>Half width of each goal's mouth in the end rail.</summary>

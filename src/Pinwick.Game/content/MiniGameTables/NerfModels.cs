@@ -42,7 +42,7 @@ public static class NerfModels
         return root;
     });
 
-    /// <summary>Look 0: a red and white bullseye facing the guns.</summary>
+    /// <summary>Look 0: a red and white bullseye on both faces (a target turned around still shows its rings).</summary>
     private static SceneObject Bullseye(Transform skin)
     {
         var look = Shapes.Point(skin, "Bullseye", Vector3.Zero);
@@ -50,7 +50,7 @@ public static class NerfModels
         for (int i = 0; i < colors.Length; i++)
         {
             float d = 1.1f - i * 0.26f;
-            Shapes.Add(look, "Ring", Primitive.Cylinder, new(0f, 0f, -0.02f - i * 0.02f), new(d, 0.06f, d), colors[i])
+            Shapes.Add(look, "Ring", Primitive.Cylinder, Vector3.Zero, new(d, 0.06f + i * 0.04f, d), colors[i])
                 .Transform.LocalRotation = MathUtil.Euler(90f, 0f, 0f);
         }
         return look.SceneObject;

@@ -120,24 +120,24 @@ public static class NerfTable
 
     private static Nerf_PlayerController PlayerGun(Transform at, MiniGame_Nerf game, Transform darts)
     {
-        var gun = Shapes.Point(at, "PlayerGun", new(-1.6f, GunHeight, 0f));
+        var gun = Shapes.Point(at, "PlayerGun", new(-1.4f, GunHeight, 0f));
         var player = gun.SceneObject.AddComponent<Nerf_PlayerController>();
         Dress(player, gun, game, darts, NerfModels.Dart("PlayerDart", 0.25f, NerfModels.PlayerColor), NerfModels.PlayerColor);
         player.m_BulletWall = Physics.LayerMask(WallLayer);
         player.m_Crosshair = NerfModels.Marker(at, "Crosshair", 110f, Palette.GatePost, 5).Transform;
-        Shapes.Label(at, "You", new(-1.6f, 2.35f, 0.2f), "YOU", 0.4f, NerfModels.PlayerColor);
+        Shapes.Label(at, "You", new(-1.4f, 2f, 0f), "YOU", 0.3f, NerfModels.PlayerColor);
         return player;
     }
 
     private static Nerf_RivalController RivalGun(Transform at, MiniGame_Nerf game, Transform darts)
     {
-        var gun = Shapes.Point(at, "RivalGun", new(2.4f, GunHeight, 0.3f));
+        var gun = Shapes.Point(at, "RivalGun", new(1.7f, GunHeight, 0.3f));
         var rival = gun.SceneObject.AddComponent<Nerf_RivalController>();
         Dress(rival, gun, game, darts, NerfModels.Dart("RivalDart", 2.5f, NerfModels.RivalColor), NerfModels.RivalColor);
         rival.m_RandomNames = RivalNames;
-        var stand = Shapes.Point(at, "RivalStand", new(3.3f, 0f, 0.5f));
+        var stand = Shapes.Point(at, "RivalStand", new(2.4f, 0f, 0.9f));
         BasketballModels.Figure(stand, NerfModels.RivalColor, 0f);
-        rival.m_InfoText = Shapes.Label(stand, "RivalName", new(0f, 2.5f, 0f), string.Empty, 0.4f);
+        rival.m_InfoText = Shapes.Label(stand, "RivalName", new(0f, 2.45f, 0f), string.Empty, 0.3f);
         foreach (float y in new[] { 1f, 2.4f, 3.8f, 5.3f })
             foreach (float x in new[] { -3f, -1f, 1f, 3f })
                 rival.m_FailShootPoints.Add(Shapes.Point(at, "MissPoint", new(x, y, WallDistance)));
@@ -175,8 +175,8 @@ public static class NerfTable
     private static VirtualCamera MatchCamera(Transform at)
     {
         var cam = new SceneObject("VCam", at) { Tag = LevelManager.CameraTag }.AddComponent<VirtualCamera>();
-        cam.Transform.LocalPosition = new Vector3(0f, 3f, -4.6f);
-        cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, 3.4f, LaneDistance));
+        cam.Transform.LocalPosition = new Vector3(0.1f, 3.5f, -7.4f);
+        cam.LookAt = Shapes.Point(at, "CamTarget", new(0.1f, 3.2f, LaneDistance));
         cam.FieldOfView = 60f;
         return cam;
     }
