@@ -20,7 +20,7 @@ public sealed class WhacamoleBot : MatchBot
     private readonly Dictionary<int, (float Seen, float Reaction)> _noticed = new();
 
     /// <summary>Seconds between noticing a mole and tapping it, drawn per mole.</summary>
-    public (float Min, float Max) Reaction { get; set; } = (0.2f, 0.65f);
+    public (float Min, float Max) Reaction { get; set; } = (0.25f, 0.8f);
 
     /// <summary>Share of taps that land on a wrong hole.</summary>
     public float MissChance { get; set; } = 0.1f;

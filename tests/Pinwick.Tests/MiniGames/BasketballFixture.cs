@@ -18,7 +18,11 @@ internal sealed class BasketballFixture : IDisposable
 
     private readonly GameWorld _world = new();
 
-    public BasketballFixture(float rivalChance = 0f, float rivalShootDelay = 2f)
+    /// <summary>
+    /// A rival chance or shoot delay of null keeps the authored ladder or delay; a steady hand holds the player's
+    /// ball still (throws from the hand's sway are measured on their own).
+    /// </summary>
+    public BasketballFixture(float? rivalChance = 0f, float? rivalShootDelay = 2f, bool steadyHand = true)
     {
         World.Build(() =>
         {
@@ -27,10 +31,12 @@ internal sealed class BasketballFixture : IDisposable
         });
         Game.SetInstance();
         Game.m_State = GameManager.State.Playing;
-        Remote.m_BasketballRival_ShootDelay = rivalShootDelay;
-        foreach (var level in Remote.m_MiniGameLevelProperties_Basketball!) level.m_RivalChance = rivalChance;
+        if (rivalShootDelay is { } delay) Remote.m_BasketballRival_ShootDelay = delay;
+        if (rivalChance is { } chance)
+            foreach (var level in Remote.m_MiniGameLevelProperties_Basketball!) level.m_RivalChance = chance;
         Fingers = ScriptedInput.Attach();
         Match = BasketballTable.Template.Instantiate().GetComponent<MiniGame_Basketball>()!;
+        if (steadyHand) Player.m_BallSpawnPoint!.SceneObject.GetComponent<HandSway>()!.m_Amplitude = 0f;
         Host.Step();
     }
 

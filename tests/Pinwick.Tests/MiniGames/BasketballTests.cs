@@ -191,5 +191,32 @@ public class BasketballTests
         Assert.Contains(f.Rival.m_InfoText!.Text, BasketballTable.RivalNames);
     }
 
+    [Fact]
+    public void StraightThrowsFromTheSwayingHandBeatTheFirstRivalButLoseSomeMatchesToTheTopOne()
+    {
+        int Losses(int level)
+        {
+            int lost = 0;
+            for (int seed = 1; seed <= 8; seed++)
+            {
+                using var f = new BasketballFixture(rivalChance: null, rivalShootDelay: null, steadyHand: false);
+                GameRandom.Seed(seed);
+                SavedLevelIs(level);
+                f.Start();
+                var person = new Random(seed);
+                while (f.Game.m_State == GameManager.State.Playing)
+                {
+                    f.Host.RunFor(0.2f + 0.4f * (float)person.NextDouble());
+                    f.Throw(0f);
+                }
+                if (f.Game.m_State == GameManager.State.Failed) lost++;
+            }
+            return lost;
+        }
+
+        Assert.Equal(0, Losses(0));
+        Assert.InRange(Losses(5), 1, 7);
+    }
+
     private static void SavedLevelIs(int level) => PlayerData.Instance!.m_Data.m_MiniGame_BasketballLevel = level;
 }

@@ -153,7 +153,7 @@ public class WhacamoleTests
         using var f = new WhacamoleFixture(savedLevel: 4);
         f.Start();
         Assert.Equal(("CHAMPION", "10"), (f.Match.m_LevelTitleText!.Text, f.Player.m_MaxScoreText!.Text));
-        Assert.Equal(0.38f, f.Rival.m_RandomHitWaitTime);
+        Assert.Equal(0.33f, f.Rival.m_RandomHitWaitTime);
 
         Assert.Equal(GameManager.State.Failed, WhacamolePlayer.Play(f, reaction: 0.6f));
         Assert.Equal(10, f.Rival.m_Score);

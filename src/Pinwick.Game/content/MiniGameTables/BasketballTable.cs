@@ -8,6 +8,8 @@ namespace Pinwick.Content;
 /// The basketball table: two lanes side by side, each with a shooter, a ball in hand and a basket straight ahead,
 /// a scoreboard between the baskets, an out zone under everything, and the match camera behind the player.
 /// The baskets sit where a straight throw of each side comes down through them; throws to the side pass beside.
+/// The player's ball rocks in the hand, so a straight throw from the far end of the sway meets the rim and
+/// bounces in or out: about three in four straight throws score.
 /// </summary>
 public static class BasketballTable
 {
@@ -49,8 +51,10 @@ public static class BasketballTable
         game.m_VCam = MatchCamera(at);
         game.m_LevelTitleText = Shapes.Label(at, "LevelTitle", new(0f, 5.9f, 5.75f), string.Empty, 0.6f, Palette.Peg);
         game.m_ActiveFeedbacks = TableFx.Pulse(at, "ActiveFx", game.m_LevelTitleText.Transform, 1.5f, 0.5f);
-        game.m_WinFeedbacks = TableFx.Banner(at, "WinFx", new(0f, 3.6f, 2f), "YOU WIN!", Palette.Positive.WithAlpha(1f));
-        game.m_LoseFeedbacks = TableFx.Banner(at, "LoseFx", new(0f, 3.6f, 2f), "YOU LOSE", Palette.Negative.WithAlpha(1f));
+        game.m_WinFeedbacks = TableFx.Banner(at, "WinFx", new(0f, 3.6f, 2f), "YOU WIN!", Palette.Positive.WithAlpha(1f))
+            .Sound(CabinetFx.Win, volume: 0.8f, haptic: HapticPreset.Success);
+        game.m_LoseFeedbacks = TableFx.Banner(at, "LoseFx", new(0f, 3.6f, 2f), "YOU LOSE", Palette.Negative.WithAlpha(1f))
+            .Sound(CabinetFx.Lose, volume: 0.8f, haptic: HapticPreset.Failure);
         return game;
     }
 
@@ -67,8 +71,11 @@ public static class BasketballTable
     {
         var side = Shapes.Point(at, "PlayerSide", new(-Lane, 0f, 0f));
         var player = side.SceneObject.AddComponent<Basketball_PlayerController>();
-        Dress(player, side, game, balls, BasketballModels.Ball("PlayerBall", PlayerBallMass), Palette.Runner, -1f);
-        player.m_BasketFeedbacks = TableFx.Pulse(side, "BasketFx", BasketballModels.Basket(side, "PlayerBasket", Rim(PlayerRim)), 1.5f, 0.3f);
+        Dress(player, side, game, balls, BasketballModels.Ball("PlayerBall", PlayerBallMass, true), Palette.Runner, -1f);
+        player.m_BallSpawnPoint!.SceneObject.AddComponent<HandSway>();
+        player.m_BasketFeedbacks = TableFx.Pulse(side, "BasketFx", BasketballModels.Basket(side, "PlayerBasket", Rim(PlayerRim)), 1.5f, 0.3f)
+            .Sound(CabinetFx.Coin, haptic: HapticPreset.Success);
+        player.m_ThrowBallFeedbacks!.Sound(CabinetFx.Whoosh, haptic: HapticPreset.LightImpact);
         Shapes.Label(side, "You", new(-0.45f, 2.6f, -0.35f), "YOU", 0.4f);
         return player;
     }
@@ -77,8 +84,10 @@ public static class BasketballTable
     {
         var side = Shapes.Point(at, "RivalSide", new(Lane, 0f, 0f));
         var rival = side.SceneObject.AddComponent<Basketball_RivalController>();
-        Dress(rival, side, game, balls, BasketballModels.Ball("RivalBall", RivalBallMass), Palette.Negative.WithAlpha(1f), 1f);
-        rival.m_BasketFeedbacks = TableFx.Pulse(side, "BasketFx", BasketballModels.Basket(side, "RivalBasket", Rim(RivalRim)), 1.5f, 0.3f);
+        Dress(rival, side, game, balls, BasketballModels.Ball("RivalBall", RivalBallMass, false), Palette.Negative.WithAlpha(1f), 1f);
+        rival.m_BasketFeedbacks = TableFx.Pulse(side, "BasketFx", BasketballModels.Basket(side, "RivalBasket", Rim(RivalRim)), 1.5f, 0.3f)
+            .Sound(CabinetFx.Coin, pitch: 0.8f, volume: 0.5f);
+        rival.m_ThrowBallFeedbacks!.Sound(CabinetFx.Whoosh, volume: 0.35f);
         rival.m_RandomNames = RivalNames;
         rival.m_InfoText = Shapes.Label(side, "RivalName", new(0.45f, 2.6f, -0.35f), string.Empty, 0.4f);
         return rival;

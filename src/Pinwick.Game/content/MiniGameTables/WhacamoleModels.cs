@@ -152,8 +152,8 @@ public static class WhacamoleModels
         swing.SwingPoint = swingPoint;
         swing.RestPoint = Shapes.Point(parent, name + "Rest", rest);
         swing.Axis = across;
-        // the rival swings at its quickest every 0.38 s: its chop must be over by then
-        swing.Duration = playerBat ? 0.32f : 0.3f;
+        // the rival swings at its quickest every 0.33 s: its chop must be over by then
+        swing.Duration = playerBat ? 0.32f : 0.28f;
         arm.LocalRotation = Quaternion.CreateFromAxisAngle(across, swing.RaisedAngle * MathUtil.Deg2Rad);
         return player.Sound(CabinetFx.Whoosh, pitch: 1.6f, volume: playerBat ? 0.6f : 0.3f, haptic: playerBat ? HapticPreset.LightImpact : HapticPreset.None);
     }

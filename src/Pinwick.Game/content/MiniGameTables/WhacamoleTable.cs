@@ -125,29 +125,29 @@ public static class WhacamoleTable
         }
     }
 
-    /// <summary>The sign above the far side: each side's score out of the target, the level's title between them.</summary>
+    /// <summary>The sign above the far side: each side's score and the target under it, the level's title between them.</summary>
     private static void Marquee(Transform at, MiniGame_Whacamole game)
     {
         var sign = Shapes.Point(at, "Marquee", new(0f, 4.3f, CabinetZ + 3.2f));
-        Shapes.Box(sign, "Frame", Vector3.Zero, new(5.2f, 1.7f, 0.2f), Trim);
-        Shapes.Box(sign, "Screen", new(0f, 0f, -0.11f), new(4.9f, 1.4f, 0.04f), Palette.Screen).Unlit = true;
+        Shapes.Box(sign, "Frame", Vector3.Zero, new(5.2f, 1.9f, 0.2f), Trim);
+        Shapes.Box(sign, "Screen", new(0f, 0f, -0.11f), new(4.9f, 1.6f, 0.04f), Palette.Screen).Unlit = true;
         foreach (float x in new[] { -2.3f, 2.3f })
-            Shapes.Box(sign, "Post", new(x, -2.2f, 0.1f), new(0.16f, 2.8f, 0.16f), CabinetDark);
+            Shapes.Box(sign, "Post", new(x, -2.2f, 0.1f), new(0.16f, 2.6f, 0.16f), CabinetDark);
         var player = game.m_Whacamole_PlayerController!;
         var rival = game.m_Whacamole_Rival1Controller!;
-        (player.m_ScoreText, player.m_MaxScoreText) = Score(sign, "You", -1.6f, "YOU");
-        (rival.m_ScoreText, rival.m_MaxScoreText) = Score(sign, "Rival", 1.6f, "RIVAL");
-        Shapes.Label(sign, "LevelCaption", new(0f, 0.45f, -0.45f), "LEVEL", 0.28f, Palette.ScreenText);
-        game.m_LevelTitleText = Shapes.Label(sign, "LevelTitle", new(0f, -0.05f, -0.45f), string.Empty, 0.42f, Palette.Peg);
+        (player.m_ScoreText, player.m_MaxScoreText) = Score(sign, "You", -1.65f, "YOU");
+        (rival.m_ScoreText, rival.m_MaxScoreText) = Score(sign, "Rival", 1.65f, "RIVAL");
+        Shapes.Label(sign, "LevelCaption", new(0f, 0.4f, -0.45f), "LEVEL", 0.28f, Palette.ScreenText);
+        game.m_LevelTitleText = Shapes.Label(sign, "LevelTitle", new(0f, -0.05f, -0.45f), string.Empty, 0.36f, Palette.Peg);
     }
 
-    /// <summary>One side's caption, big score and target ("3 / 5").</summary>
+    /// <summary>One side's caption, its big score and, under it, the target ("OF 5").</summary>
     private static (WorldLabel Score, WorldLabel Target) Score(Transform sign, string name, float x, string caption)
     {
-        Shapes.Label(sign, name + "Caption", new(x, 0.45f, -0.45f), caption, 0.3f, Palette.ScreenText);
-        var score = Shapes.Label(sign, name + "Score", new(x - 0.3f, -0.15f, -0.45f), "0", 0.95f);
-        Shapes.Label(sign, name + "Slash", new(x + 0.25f, -0.25f, -0.45f), "/", 0.5f, Trim);
-        var target = Shapes.Label(sign, name + "Target", new(x + 0.55f, -0.25f, -0.45f), string.Empty, 0.5f, Trim);
+        Shapes.Label(sign, name + "Caption", new(x, 0.58f, -0.45f), caption, 0.3f, Palette.ScreenText);
+        var score = Shapes.Label(sign, name + "Score", new(x, 0.08f, -0.45f), "0", 0.85f);
+        Shapes.Label(sign, name + "Of", new(x - 0.2f, -0.55f, -0.45f), "OF", 0.26f, Trim);
+        var target = Shapes.Label(sign, name + "Target", new(x + 0.22f, -0.55f, -0.45f), string.Empty, 0.34f, Trim);
         return (score, target);
     }
 
@@ -174,7 +174,8 @@ public static class WhacamoleTable
     /// <summary>The end of a match: its banner, its jingle and vibration, and a jump of the deciding score.</summary>
     private static FeedbackPlayer Result(Transform at, string name, string text, Color colour, AudioClip jingle, HapticPreset haptic, Transform score)
     {
-        var player = TableFx.Banner(at, name, new(0f, 3.2f, CabinetZ - 0.5f), text, colour);
+        var player = TableFx.Banner(at, name, new(0f, 2.9f, CabinetZ), text, colour);
+        at.Find(name + "Label")!.SceneObject.GetComponent<WorldLabel>()!.Size = 0.8f;
         var jump = player.SceneObject.AddComponent<ScaleFeedback>();
         jump.AnimateScaleTarget = score;
         jump.EndScale = new Vector3(1.6f);
