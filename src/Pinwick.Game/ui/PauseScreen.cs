@@ -29,7 +29,7 @@ public sealed class PauseScreen : SingletonComponent<PauseScreen>
 
     protected override void OnFrame()
     {
-        if (Input.WasKeyPressed(Key.Escape)) SetOpen(!IsOpen);
+        if (Input.WasKeyPressed(Key.Escape) && (IsOpen || !SplashShown)) SetOpen(!IsOpen);
         if (IsOpen) ShowSwitches();
         if (_restartPending && GameManager.Instance is { m_State: GameManager.State.Failed } game)
         {
@@ -68,6 +68,9 @@ public sealed class PauseScreen : SingletonComponent<PauseScreen>
     }
 
     public void OnClickQuit() => m_OnQuit?.Invoke();
+
+    /// <summary>The splash covers the panel, so it does not open under it.</summary>
+    private static bool SplashShown => SplashScreen.Instance is { m_State: SplashScreen.State.Shown };
 
     private static bool CanRestart() => GameManager.Instance?.m_State is GameManager.State.Playing or GameManager.State.Failed;
 

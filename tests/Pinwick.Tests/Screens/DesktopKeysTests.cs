@@ -43,6 +43,16 @@ public sealed class DesktopKeysTests : IDisposable
     }
 
     [Fact]
+    public void EscDoesNotOpenThePanelUnderTheSplash()
+    {
+        _ui.Flow.RunUntilState(LevelLoopNames.LevelSetup);
+        Assert.Equal(SplashScreen.State.Shown, SplashScreen.Instance!.m_State);
+        Press(Key.Escape);
+        Assert.False(PauseScreen.Instance!.IsOpen);
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
+
+    [Fact]
     public void RestartFromThePausePanelPlaysTheSameLevelAgain()
     {
         _ui.Flow.PlayLevel();

@@ -69,6 +69,18 @@ public sealed class TopBarTests : IDisposable
         Assert.Equal(1f, GameTime.TimeScale);
     }
 
+    /// <summary>The splash would cover the gear of a drop-down left open, with the clock held: it closes instead.</summary>
+    [Fact]
+    public void AnOpenDropDownClosesWhenTheSplashComesSoTheNextLevelLoads()
+    {
+        ReachScreen(_ui, "FailedScreen");
+        _ui.Tap(Control("GearBtn"));
+        Assert.Equal(0f, GameTime.TimeScale);
+        Game.RestartLevel();
+        _ui.Flow.RunUntil(GameManager.State.WaitingPlayerAct);
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
+
     [Fact]
     public void OneBarShowsTheBalanceWithoutCountingAgainAtEveryScreen()
     {

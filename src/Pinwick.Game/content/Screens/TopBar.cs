@@ -23,7 +23,7 @@ public static class TopBar
         refresh.m_LevelBar = LevelPill(bar);
         var (coins, icon) = CoinPill(bar);
         refresh.m_Coins = coins;
-        SettingsMenu.Build(bar, new Vector2(100f, Y));
+        refresh.m_Settings = SettingsMenu.Build(bar, new Vector2(100f, Y));
         return icon;
     }
 
