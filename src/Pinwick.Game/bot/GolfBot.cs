@@ -14,13 +14,13 @@ public sealed class GolfBot : MatchBot
     private readonly SceneComponents<MiniGame_Golf> _games = new();
 
     /// <summary>Largest error of the bot's aim, in degrees either way.</summary>
-    public float AimError { get; set; } = 3f;
+    public float AimError { get; set; } = 2.5f;
 
     /// <summary>Largest error of the bot's judged roll, in metres either way.</summary>
-    public float LengthError { get; set; } = 0.9f;
+    public float LengthError { get; set; } = 0.6f;
 
     /// <summary>Metres past the hole's centre the bot means the ball to stop.</summary>
-    public float Beyond { get; set; } = 0.2f;
+    public float Beyond { get; set; } = 0.3f;
 
     public override bool IsPlaying => Match is not null;
 

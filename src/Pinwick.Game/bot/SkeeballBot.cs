@@ -10,10 +10,10 @@ public sealed class SkeeballBot : MatchBot
     private readonly SceneComponents<MiniGame_Skeeball> _games = new();
 
     /// <summary>Range of the swipe's upward length in pixels: short ones drop into the low holes, long ones reach the top.</summary>
-    public Vector2 SwipeLength { get; set; } = new(1000f, 1840f);
+    public Vector2 SwipeLength { get; set; } = new(450f, 1200f);
 
     /// <summary>Largest sideways part of a swipe in pixels, either way.</summary>
-    public float Slant { get; set; } = 70f;
+    public float Slant { get; set; } = 130f;
 
     public override bool IsPlaying => _games.FirstActive(static g => g.m_isActive) is not null;
 

@@ -165,6 +165,27 @@ public class GolfTests
     }
 
     [Fact]
+    public void ALastBallThatNeverComesToRestStillLetsTheMatchEndOnPoints()
+    {
+        using var f = new GolfFixture(rivalHitDelay: 0f);
+        f.Match.m_MaxShoot = 1;
+        f.Start();
+        f.Match.m_Hole!.Position = new Vector3(0f, -50f, 0f);
+        f.Player.m_TotalScore = 25;
+        var ball = f.Player.m_LastBall!;
+        f.Drag(0f, 300f);
+        Assert.True(f.Host.RunUntil(() => !ball.m_Rigidbody!.IsKinematic, 2f));
+        // drifts up and away for ever, as a ball knocked off the green would fall
+        ball.m_Rigidbody!.UseGravity = false;
+        ball.m_Rigidbody.Drag = 0f;
+        ball.m_Rigidbody.Velocity = new Vector3(0f, 0.5f, 0f);
+
+        Assert.True(f.Host.RunUntil(() => f.Game.m_State != GameManager.State.Playing, Golf_Golfer.LongestRoll + 3f));
+        Assert.True(ball.m_isRolling);
+        Assert.Equal(GameManager.State.Completed, f.Game.m_State);
+    }
+
+    [Fact]
     public void AimingBeforeTheMatchRunsChangesNothing()
     {
         using var f = new GolfFixture(rivalHitDelay: IdleRival);

@@ -50,8 +50,16 @@ public abstract class Golf_Golfer : Behaviour
     /// <summary>The ball waiting to be hit, or rolling since the last hit.</summary>
     public Golf_Ball? m_LastBall => m_Balls.Count > 0 && m_Balls[^1] ? m_Balls[^1] : null;
 
-    /// <summary>True when the side has hit its last shot and that ball no longer moves.</summary>
-    public bool m_isDone => m_RemainingShoot <= 0 && !m_ReadyForShoot && m_LastBall is not { m_isRolling: true };
+    /// <summary>Seconds after its hit that a ball counts as played out, however it still moves (knocked off the green, say).</summary>
+    public const float LongestRoll = 8f;
+
+    /// <summary>When the side's latest ball was struck.</summary>
+    public float m_LastHitTime;
+
+    /// <summary>True when the side has hit its last shot and that ball no longer moves, or has had its time.</summary>
+    public bool m_isDone =>
+        m_RemainingShoot <= 0 && !m_ReadyForShoot
+        && (m_LastBall is not { m_isRolling: true } || GameTime.Time - m_LastHitTime > LongestRoll);
 
     /// <summary>A side's ball dropped in for <paramref name="_Score"/> points; at the target the match is decided.</summary>
     public void Holed(int _Score)
@@ -113,6 +121,7 @@ public abstract class Golf_Golfer : Behaviour
     private void Strike(float force)
     {
         m_RemainingShoot -= 1;
+        m_LastHitTime = GameTime.Time;
         if (m_LastBall?.m_Rigidbody is { } body)
         {
             body.IsKinematic = false;
