@@ -7,7 +7,7 @@ namespace Pinwick.Bot;
 /// <summary>
 /// Horse race: swipes at the best cylinder within reach of the player's throw, its length judged from the distance
 /// and its sideways part from the turn, with an unsteady hand, a careless swipe now and then, and a pause to look
-/// between throws.
+/// between throws. Some matches it plays on an off day: far more careless and slower.
 /// </summary>
 public sealed class HorseRaceBot : MatchBot
 {
@@ -20,8 +20,14 @@ public sealed class HorseRaceBot : MatchBot
 
     private readonly SceneComponents<MiniGame_Horse> _games = new();
 
-    /// <summary>Share of swipes thrown without care (far too short or too long).</summary>
-    public float CarelessChance { get; set; } = 0.2f;
+    /// <summary>Share of swipes thrown without care (far too short or too long), on a good day.</summary>
+    public float CarelessChance { get; set; } = 0.25f;
+
+    /// <summary>Share of matches played on an off day.</summary>
+    public float OffDayChance { get; set; } = 0.4f;
+
+    private MiniGame_Horse? _match;
+    private bool _offDay;
 
     /// <summary>Spread of the judged length, as a share of it.</summary>
     public float Unsteadiness { get; set; } = 0.06f;
@@ -32,9 +38,11 @@ public sealed class HorseRaceBot : MatchBot
     {
         var match = _games.FirstActive(static g => g.m_isActive);
         if (match?.m_Horse_PlayerController is not { m_ReadyForShoot: true, m_CurrentBall.m_isActive: true } player) return;
-        var swipe = hands.Chance(CarelessChance) ? new Vector2(hands.Range(-60f, 60f), hands.Range(0f, 1f) < 0.5f ? hands.Range(40f, 70f) : hands.Range(260f, 400f)) : Aimed(match, player, hands);
+        if (match != _match) (_match, _offDay) = (match, hands.Chance(OffDayChance));
+        bool careless = hands.Chance(_offDay ? 0.6f : CarelessChance);
+        var swipe = careless ? new Vector2(hands.Range(-60f, 60f), hands.Chance(0.5f) ? hands.Range(40f, 70f) : hands.Range(260f, 400f)) : Aimed(match, player, hands);
         hands.SwipeUp(swipe.X, swipe.Y);
-        hands.Pause = hands.Range(0.9f, 2.4f);
+        hands.Pause = _offDay ? hands.Range(2.5f, 4.5f) : hands.Range(1.2f, 3f);
     }
 
     /// <summary>A judged swipe at one of the most valuable cylinders the throw can reach.</summary>

@@ -13,7 +13,7 @@ public sealed class PongBot : MatchBot
     private readonly SceneComponents<MiniGame_Pong> _games = new();
 
     /// <summary>Share of swipes too short or too long to reach a cup.</summary>
-    public float MissChance { get; set; } = 0.4f;
+    public float MissChance { get; set; } = 0.65f;
 
     public override bool IsPlaying => _games.FirstActive(static g => g.m_isActive) is not null;
 

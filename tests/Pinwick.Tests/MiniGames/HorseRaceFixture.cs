@@ -13,7 +13,7 @@ internal sealed class HorseRaceFixture(float rivalWait = 1000f) : ThrowingMatchF
 })
 {
     /// <summary>Metres a ring carries per unit of throw strength before it comes down over a cylinder.</summary>
-    public const float ReachPerStrength = 1.9f;
+    public const float ReachPerStrength = 1.98f;
 
     public Horse_PlayerController Player => Match.m_Horse_PlayerController!;
     public Horse_RivalController Rival1 => Match.m_Horse_Rival1Controller!;

@@ -6,7 +6,7 @@ namespace Pinwick.Content;
 
 /// <summary>
 /// The parts of the horse-race booth: the ring, a scoring cylinder with its value, and a racing horse. A ring is a
-/// loop of solid pieces around a small trigger hub; a cylinder is a solid post with a thin volume low inside it
+/// loop of solid pieces around a trigger hub; a cylinder is a solid post with a thin volume low inside it
 /// that only the hub of a ring come down around the post can reach.
 /// </summary>
 public static class HorseRaceModels
@@ -36,12 +36,13 @@ public static class HorseRaceModels
         var ring = root.AddComponent<Horse_Hoop>();
         ring.m_Collider = hub;
         var look = Shapes.Point(root.Transform, "Look", Vector3.Zero);
+        var solids = Shapes.Point(root.Transform, "Solids", Vector3.Zero);
         float side = 2f * RingRadius * MathF.Sin(MathF.PI / RingPieces);
         for (int i = 0; i < RingPieces; i++)
         {
             float angle = (i + 0.5f) * 360f / RingPieces;
             var at = new Vector3(MathF.Sin(angle * MathUtil.Deg2Rad), 0f, MathF.Cos(angle * MathUtil.Deg2Rad)) * RingRadius;
-            var piece = new SceneObject("Piece", root.Transform);
+            var piece = new SceneObject("Piece", solids);
             piece.Transform.LocalPosition = at;
             piece.Transform.LocalRotation = MathUtil.Euler(0f, angle, 0f);
             var capsule = piece.AddComponent<CapsuleCollider>();
@@ -53,7 +54,8 @@ public static class HorseRaceModels
             segment.Transform.LocalRotation = MathUtil.Euler(0f, angle, 90f);
         }
         ring.m_SpawnFeedbacks = TableFx.Pop(root.Transform, "SpawnFx", look);
-        ring.m_DestroyFeedbacks = TableFx.Player(root.Transform, "DestroyFx");
+        // out of play, a ring no longer gets in the way: the next ring over its cylinder comes down through it
+        ring.m_DestroyFeedbacks = TableFx.Player(root.Transform, "DestroyFx").Switch(solids.SceneObject, false);
         ring.m_MissFeedbacks = TableFx.Shrink(root.Transform, "MissFx", look, 0.3f).Switch(root, false, 0.35f);
         return root;
     });
@@ -66,7 +68,7 @@ public static class HorseRaceModels
         var cylinder = root.AddComponent<Horse_Cylinder>();
         cylinder.m_Score = score;
         var look = Shapes.Point(root.Transform, "Look", Vector3.Zero);
-        Shapes.Add(look, "Disc", Primitive.Cylinder, new(0f, 0.01f, 0f), new(0.36f, 0.02f, 0.36f), color);
+        Shapes.Add(look, "Disc", Primitive.Cylinder, new(0f, 0.01f, 0f), new(0.3f, 0.02f, 0.3f), color);
         Shapes.Add(look, "Post", Primitive.Cylinder, new(0f, PostHeight * 0.5f, 0f), new(PostRadius * 2f, PostHeight, PostRadius * 2f), Post);
         Shapes.Add(look, "Cap", Primitive.Sphere, new(0f, PostHeight, 0f), new(PostRadius * 2.2f), color);
         Shapes.Label(root.Transform, "Value", new(0f, PostHeight + 0.13f, 0f), score.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.22f, color);

@@ -6,7 +6,7 @@ namespace Pinwick.Content;
 
 /// <summary>
 /// The horse-race booth: a counter with the three throwers (the player in the middle, rival 1 on the right aiming
-/// left, rival 2 on the left aiming right), a green field of scoring cylinders in three rows whose values grow with
+/// left, rival 2 on the left aiming right), a green field of scoring cylinders in four rows whose values grow with
 /// the distance, walls that keep the rings in, and above the back wall the race board with each thrower's horse
 /// in its lane, the start and the finish line. The rows stand within the reach of the throw's strengths: the
 /// shortest throw drops before the first row, the strongest passes the last one.
@@ -14,16 +14,22 @@ namespace Pinwick.Content;
 public static class HorseRaceTable
 {
     public const float FieldY = 0.8f;
-    public const float HandY = FieldY + HorseRaceModels.PostHeight + 0.4f;
-    public const float RivalX = 1.2f;
+    public const float HandY = FieldY + HorseRaceModels.PostHeight + 0.6f;
+    public const float RivalX = 1.35f;
 
     /// <summary>Rings each thrower gets in a match.</summary>
     public const int Rings = 30;
 
     /// <summary>Rows of cylinders from the throwers, their columns, and the value of each.</summary>
-    public static readonly float[] Rows = [0.85f, 1.35f, 1.85f];
-    public static readonly float[] Columns = [-1.2f, -0.6f, 0f, 0.6f, 1.2f];
-    public static readonly int[,] Values = { { 2, 2, 2, 2, 2 }, { 3, 3, 3, 3, 3 }, { 4, 4, 5, 4, 4 } };
+    public static readonly float[] Rows = [0.65f, 1.1f, 1.55f, 2f];
+    public static readonly float[] Columns = [-1.35f, -0.9f, -0.45f, 0f, 0.45f, 0.9f, 1.35f];
+    public static readonly int[,] Values =
+    {
+        { 1, 1, 1, 1, 1, 1, 1 },
+        { 2, 2, 2, 2, 2, 2, 2 },
+        { 3, 3, 3, 3, 3, 3, 3 },
+        { 4, 4, 4, 5, 4, 4, 4 },
+    };
 
     /// <summary>The race board shrinks the horses' lanes to fit the booth.</summary>
     private const float BoardScale = 0.6f;
@@ -37,7 +43,7 @@ public static class HorseRaceTable
     public static readonly Color RivalOne = Color.FromHex("#FF9F1C");
     public static readonly Color RivalTwo = Color.FromHex("#9B5DE5");
     public static readonly Color Coat = Color.FromHex("#8C5A3C");
-    public static readonly Color[] ValueColors = [Color.FromHex("#4CC9F0"), Color.FromHex("#FFD166"), Color.FromHex("#FF6B6B"), Color.FromHex("#FF4FD8")];
+    public static readonly Color[] ValueColors = [Color.FromHex("#FFFFFF"), Color.FromHex("#4CC9F0"), Color.FromHex("#FFD166"), Color.FromHex("#FF6B6B"), Color.FromHex("#FF4FD8")];
 
     public static readonly string[] RivalNames = ["Blaze", "Comet", "Dash", "Flash", "Gallop", "Rocket", "Spur", "Thunder"];
 
@@ -71,15 +77,15 @@ public static class HorseRaceTable
     /// <summary>The counter, the striped side posts and the awning with the booth's sign, and a floor catching stray rings.</summary>
     private static void BoothFrame(Transform at)
     {
-        Shapes.Box(at, "Counter", new(0f, FieldY * 0.5f, 0.05f), new(3.6f, FieldY, 0.5f), Stripe);
-        Shapes.Box(at, "CounterTop", new(0f, FieldY + 0.03f, 0.05f), new(3.7f, 0.06f, 0.6f), Booth);
-        foreach (float x in new[] { -1.85f, 1.85f })
+        Shapes.Box(at, "Counter", new(0f, FieldY * 0.5f, 0.05f), new(3.8f, FieldY, 0.5f), Stripe);
+        Shapes.Box(at, "CounterTop", new(0f, FieldY + 0.03f, 0.05f), new(3.9f, 0.06f, 0.6f), Booth);
+        foreach (float x in new[] { -1.95f, 1.95f })
         {
             for (int i = 0; i < 6; i++)
                 Shapes.Box(at, "Post", new(x, 0.3f + i * 0.6f, 1.55f), new(0.16f, 0.6f, 0.16f), i % 2 == 0 ? Stripe : Booth);
         }
         for (int i = 0; i < 9; i++)
-            Shapes.Box(at, "Awning", new(-1.85f + i * 0.4625f, 3.7f, 1.55f), new(0.4625f, 0.25f, 3.2f), i % 2 == 0 ? Stripe : Booth);
+            Shapes.Box(at, "Awning", new(-1.95f + i * 0.4875f, 3.7f, 1.55f), new(0.4875f, 0.25f, 3.2f), i % 2 == 0 ? Stripe : Booth);
         var floor = new SceneObject("Floor", at).AddComponent<BoxCollider>();
         floor.Center = new Vector3(0f, -0.25f, 1.2f);
         floor.Size = new Vector3(16f, 0.5f, 16f);
@@ -89,16 +95,16 @@ public static class HorseRaceTable
     private static void Field(Transform at)
     {
         var field = Shapes.Point(at, "Field", new(0f, FieldY, 0f));
-        Shapes.Box(field, "Felt", new(0f, -0.05f, 1.6f), new(3.2f, 0.1f, 2.7f), Felt);
-        Solid(field, "FeltSolid", new(0f, -0.1f, 1.6f), new(3.2f, 0.2f, 2.7f));
-        Wall(field, "BackWall", new(0f, 0.3f, 3f), new(3.4f, 0.6f, 0.1f));
-        Wall(field, "LeftWall", new(-1.65f, 0.2f, 1.6f), new(0.1f, 0.4f, 2.9f));
-        Wall(field, "RightWall", new(1.65f, 0.2f, 1.6f), new(0.1f, 0.4f, 2.9f));
+        Shapes.Box(field, "Felt", new(0f, -0.05f, 1.6f), new(3.5f, 0.1f, 2.7f), Felt);
+        Solid(field, "FeltSolid", new(0f, -0.1f, 1.6f), new(3.5f, 0.2f, 2.7f));
+        Wall(field, "BackWall", new(0f, 0.3f, 3f), new(3.6f, 0.6f, 0.1f));
+        Wall(field, "LeftWall", new(-1.8f, 0.2f, 1.6f), new(0.1f, 0.4f, 2.9f));
+        Wall(field, "RightWall", new(1.8f, 0.2f, 1.6f), new(0.1f, 0.4f, 2.9f));
         for (int row = 0; row < Rows.Length; row++)
             for (int column = 0; column < Columns.Length; column++)
             {
                 int value = Values[row, column];
-                HorseRaceModels.Cylinder(field, new(Columns[column], 0f, Rows[row]), value, ValueColors[value - 2]);
+                HorseRaceModels.Cylinder(field, new(Columns[column], 0f, Rows[row]), value, ValueColors[value - 1]);
             }
     }
 
