@@ -190,6 +190,30 @@ public class WhacamoleTests
         Assert.Null(table.GetComponent<PlaceholderTable>());
     }
 
+    [Fact]
+    public void AStrikeWhooshesAndBoingsWithATapEachUnlessTheSwitchesAreOff()
+    {
+        using var f = new WhacamoleFixture();
+        var audio = new SilentAudioBackend();
+        var haptics = new SilentHapticBackend();
+        (Pinwick.Engine.Audio.Backend, Pinwick.Engine.Haptics.Backend) = (audio, haptics);
+        f.Match.m_isActive = true;
+        var mole = HoldUp(f, MiddleHole);
+        f.TapHole(MiddleHole);
+        Assert.True(f.Host.RunUntil(() => f.Player.m_Score == 1, 1f));
+        Assert.Equal(["whoosh", "pop"], audio.Plays.Select(p => p.Clip.Name));
+        Assert.Equal([HapticPreset.LightImpact, HapticPreset.MediumImpact], haptics.Calls.Select(c => c.Preset));
+
+        var settings = Pinwick.Data.PlayerData.Instance!.m_Data.m_Settings;
+        (settings.m_IsSoundOn, settings.m_IsHapticOn) = (false, false);
+        mole.ResetHit();
+        f.Host.RunUntil(() => !f.Player._TouchDisabled, 1f);
+        f.TapHole(MiddleHole);
+        Assert.True(f.Host.RunUntil(() => f.Player.m_Score == 2, 1f));
+        Assert.Equal(2, audio.Plays.Count);
+        Assert.Equal(2, haptics.Calls.Count);
+    }
+
     /// <summary>Holds the mole of <paramref name="hole"/> fully up, as at the top of a pop-up.</summary>
     private static Whacamole_Mole HoldUp(WhacamoleFixture f, int hole)
     {
