@@ -30,6 +30,21 @@ public class WhacamoleTests
         Assert.Equal(0, f.Rival.m_Score);
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(20)]
+    [InlineData(12)]
+    [InlineData(10)]
+    [InlineData(8)]
+    public void ASwingStrikesAtAnyFrameRate(int framesPerSecond)
+    {
+        using var f = new WhacamoleFixture(frameTime: 1f / framesPerSecond);
+        f.Match.m_isActive = true;
+        HoldUp(f, MiddleHole);
+        f.TapHole(MiddleHole);
+        Assert.True(f.Host.RunUntil(() => f.Player.m_Score == 1, 1f), "the swing passed over the mole");
+    }
+
     [Fact]
     public void AStruckMoleScoresForNeitherSideAgainUntilItIsReset()
     {
