@@ -46,6 +46,20 @@ public class WhacamoleTests
     }
 
     [Fact]
+    public void ATableTurnedWithTheTrackStillStrikesTheTappedMoleForBothSides()
+    {
+        using var f = new WhacamoleFixture();
+        f.Match.Transform.Rotation = MathUtil.Euler(0f, 90f, 0f);
+        f.Match.m_isActive = true;
+        var mole = HoldUp(f, 0);
+        f.TapHole(0);
+        Assert.True(f.Host.RunUntil(() => f.Player.m_Score == 1, 1f), "the player's hammer missed the tapped hole");
+        mole.ResetHit();
+        RivalSwingsAt(f, mole);
+        Assert.True(f.Host.RunUntil(() => f.Rival.m_Score == 1, 1f), "the rival's hammer missed its hole");
+    }
+
+    [Fact]
     public void AStruckMoleScoresForNeitherSideAgainUntilItIsReset()
     {
         using var f = new WhacamoleFixture();
