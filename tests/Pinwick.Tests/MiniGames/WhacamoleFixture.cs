@@ -15,10 +15,11 @@ namespace Pinwick.Tests.MiniGames;
 /// </summary>
 internal sealed class WhacamoleFixture : IDisposable
 {
-    private readonly GameWorld _world = new();
+    private readonly GameWorld _world;
 
-    public WhacamoleFixture(int savedLevel = 0)
+    public WhacamoleFixture(int savedLevel = 0, float frameTime = 1f / 60f)
     {
+        _world = new GameWorld(frameTime);
         World.Build(() =>
         {
             Game = new SceneObject("GameManager").AddComponent<GameManager>();

@@ -30,6 +30,35 @@ public class WhacamoleTests
         Assert.Equal(0, f.Rival.m_Score);
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(20)]
+    [InlineData(12)]
+    [InlineData(10)]
+    [InlineData(8)]
+    public void ASwingStrikesAtAnyFrameRate(int framesPerSecond)
+    {
+        using var f = new WhacamoleFixture(frameTime: 1f / framesPerSecond);
+        f.Match.m_isActive = true;
+        HoldUp(f, MiddleHole);
+        f.TapHole(MiddleHole);
+        Assert.True(f.Host.RunUntil(() => f.Player.m_Score == 1, 1f), "the swing passed over the mole");
+    }
+
+    [Fact]
+    public void ATableTurnedWithTheTrackStillStrikesTheTappedMoleForBothSides()
+    {
+        using var f = new WhacamoleFixture();
+        f.Match.Transform.Rotation = MathUtil.Euler(0f, 90f, 0f);
+        f.Match.m_isActive = true;
+        var mole = HoldUp(f, 0);
+        f.TapHole(0);
+        Assert.True(f.Host.RunUntil(() => f.Player.m_Score == 1, 1f), "the player's hammer missed the tapped hole");
+        mole.ResetHit();
+        RivalSwingsAt(f, mole);
+        Assert.True(f.Host.RunUntil(() => f.Rival.m_Score == 1, 1f), "the rival's hammer missed its hole");
+    }
+
     [Fact]
     public void AStruckMoleScoresForNeitherSideAgainUntilItIsReset()
     {
@@ -188,6 +217,30 @@ public class WhacamoleTests
         var table = MiniGameTables.Template(data).Instantiate();
         Assert.NotNull(table.GetComponent<MiniGame_Whacamole>());
         Assert.Null(table.GetComponent<PlaceholderTable>());
+    }
+
+    [Fact]
+    public void AStrikeWhooshesAndBoingsWithATapEachUnlessTheSwitchesAreOff()
+    {
+        using var f = new WhacamoleFixture();
+        var audio = new SilentAudioBackend();
+        var haptics = new SilentHapticBackend();
+        (Pinwick.Engine.Audio.Backend, Pinwick.Engine.Haptics.Backend) = (audio, haptics);
+        f.Match.m_isActive = true;
+        var mole = HoldUp(f, MiddleHole);
+        f.TapHole(MiddleHole);
+        Assert.True(f.Host.RunUntil(() => f.Player.m_Score == 1, 1f));
+        Assert.Equal(["whoosh", "pop"], audio.Plays.Select(p => p.Clip.Name));
+        Assert.Equal([HapticPreset.LightImpact, HapticPreset.MediumImpact], haptics.Calls.Select(c => c.Preset));
+
+        var settings = Pinwick.Data.PlayerData.Instance!.m_Data.m_Settings;
+        (settings.m_IsSoundOn, settings.m_IsHapticOn) = (false, false);
+        mole.ResetHit();
+        f.Host.RunUntil(() => !f.Player._TouchDisabled, 1f);
+        f.TapHole(MiddleHole);
+        Assert.True(f.Host.RunUntil(() => f.Player.m_Score == 2, 1f));
+        Assert.Equal(2, audio.Plays.Count);
+        Assert.Equal(2, haptics.Calls.Count);
     }
 
     /// <summary>Holds the mole of <paramref name="hole"/> fully up, as at the top of a pop-up.</summary>

@@ -6,7 +6,8 @@ namespace Pinwick.Content;
 /// <summary>
 /// A hammer's swing: the hammer flies from where it is to its swing point with its head raised, chops down,
 /// holds a moment on the strike, lifts again and flies back to its rest. A new play starts from wherever the
-/// hammer is, so a swing cut short by the next one never jumps.
+/// hammer is, so a swing cut short by the next one never jumps. However long a frame, the strike itself is shown
+/// for one frame, so a slow frame never carries the head over the mole.
 /// </summary>
 public sealed class HammerSwingFeedback : Feedback
 {
@@ -29,6 +30,7 @@ public sealed class HammerSwingFeedback : Feedback
 
     private Vector3 _from;
     private Vector3 _to;
+    private bool _struck;
 
     public override float FeedbackDuration
     {
@@ -41,12 +43,15 @@ public sealed class HammerSwingFeedback : Feedback
         if (Hammer == null || SwingPoint == null) return;
         _from = Hammer.Position;
         _to = SwingPoint.Position;
+        _struck = false;
         StartTimeline(FeedbackDuration);
     }
 
     protected override void OnUpdate(float t)
     {
         if (Hammer == null) return;
+        if (!_struck && t >= Chop && t < 1f) t = Chop;
+        if (t >= Chop) _struck = true;
         Hammer.Position = t < FlyOut ? Vector3.Lerp(_from, _to, Ease(t / FlyOut))
             : t < Hold ? _to
             : Vector3.Lerp(_to, RestPoint?.Position ?? _from, Ease((t - Hold) / (1f - Hold)));
