@@ -27,7 +27,7 @@ public sealed class NerfBot : MatchBot
     private float _wobbleAge;
 
     /// <summary>Degrees by which the bot's aim wanders (drawn anew about three times a second).</summary>
-    public float AimError { get; set; } = 6f;
+    public float AimError { get; set; } = 8.5f;
 
     /// <summary>True while a match runs, and until the finger held in it has been lifted.</summary>
     public override bool IsPlaying => Match is not null || _start is not null;

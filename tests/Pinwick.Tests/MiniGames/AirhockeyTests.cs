@@ -5,6 +5,7 @@ using Pinwick.Data;
 using Pinwick.Engine;
 using Pinwick.Game;
 using Pinwick.Managers;
+using Pinwick.Tests.Track;
 
 namespace Pinwick.Tests.MiniGames;
 
@@ -178,5 +179,28 @@ public class AirhockeyTests
             return;
         }
         Assert.Fail("the fast rival won no match");
+    }
+
+    [Fact]
+    public void TheRunnerAtAnUnlockedAirHockeyMachineStopsAndTheMatchBeginsWithADisk()
+    {
+        using var track = new TrackFixture();
+        TicketMatic machine = null!;
+        MiniGame_Airhockey match = null!;
+        World.Build(() =>
+        {
+            machine = MachinePrefab.Build(TrackFixture.At(new Vector3(0f, -100f, 0f)));
+            match = (MiniGame_Airhockey)MiniGameTables.Build(TrackFixture.At(new Vector3(14f, 0f, 8f)), MiniGame.MiniGameName.Airhockey);
+            match.m_TicketMatic = machine;
+            machine.m_MiniGame = match;
+        });
+        track.Host.RunFor(1.1f);
+        machine.m_isUnLock = true;
+        machine.Transform.Position = track.Runner.Transform.Position;
+
+        Assert.True(track.Host.RunUntil(() => match.m_CurrentDisk is { m_isActive: true }, 3f));
+        Assert.True(match.m_isActive);
+        Assert.False(track.Runner.m_isActive);
+        Assert.Same(match.m_VCam, GameManager.Instance!.m_CameraBrain!.ActiveCamera);
     }
 }

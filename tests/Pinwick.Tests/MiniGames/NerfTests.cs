@@ -170,6 +170,6 @@ public class NerfTests
         Assert.Equal(win ? GameManager.State.Completed : GameManager.State.Failed, state);
         Assert.Equal(10, win ? f.Match.m_TotalPlayerHits : f.Match.m_TotalRivalHits);
         Assert.Equal(win ? 1 : 0, NerfFixture.SavedLevel);
-        Assert.True(f.Match.m_TotalPlayerHits > 0, "the bot hit nothing");
+        Assert.NotEmpty(f.Darts(player: true));
     }
 }

@@ -15,7 +15,7 @@ public static class NerfTable
 {
     /// <summary>Distance from the blasters to the lanes, and to the back wall behind them.</summary>
     public const float LaneDistance = 10f;
-    public const float WallDistance = 10.6f;
+    public const float WallDistance = 10.3f;
 
     /// <summary>Where the lanes' targets start and end, left and right.</summary>
     public const float LaneEnd = 3.9f;
@@ -138,8 +138,9 @@ public static class NerfTable
         var stand = Shapes.Point(at, "RivalStand", new(2.9f, 0f, 1.8f));
         BasketballModels.Figure(stand, NerfModels.RivalColor, 0f);
         rival.m_InfoText = Shapes.Label(stand, "RivalName", new(0f, 2.45f, 0f), string.Empty, 0.3f);
-        foreach (float y in new[] { 1f, 2.4f, 3.8f, 5.3f })
-            foreach (float x in new[] { -3f, -1f, 1f, 3f })
+        // under the lowest lane and over the highest, where a dart aimed at them passes no target
+        foreach (float y in new[] { 0.5f, 5.7f })
+            foreach (float x in new[] { -3f, -1.5f, 0f, 1.5f, 3f })
                 rival.m_FailShootPoints.Add(Shapes.Point(at, "MissPoint", new(x, y, WallDistance)));
         var aim = Shapes.Point(at, "RivalAim", new(0f, 3f, WallDistance));
         rival.m_AimMarker = aim;

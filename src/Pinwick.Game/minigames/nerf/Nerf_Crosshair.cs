@@ -3,7 +3,10 @@ using Pinwick.Engine;
 
 namespace Pinwick.Game;
 
-/// <summary>Keeps a screen-space marker over a world object (for as long as one is set).</summary>
+/// <summary>
+/// Keeps a screen-space marker over a world object (for as long as one is set), as seen by the camera on the
+/// marker's own object or, without one, by the main camera.
+/// </summary>
 public sealed class Nerf_Crosshair : Behaviour
 {
     public Transform? target;
@@ -13,8 +16,8 @@ public sealed class Nerf_Crosshair : Behaviour
 
     protected override void OnLateFrame()
     {
-        if (target == null || Camera.Main is not { } main) return;
-        var screen = main.WorldToScreenPoint(target.Position);
+        if (target == null || (cam ?? Camera.Main) is not { } view) return;
+        var screen = view.WorldToScreenPoint(target.Position);
         Transform.Position = new Vector3(screen.X, screen.Y, 0f);
     }
 }
