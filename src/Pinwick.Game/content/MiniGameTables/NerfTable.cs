@@ -135,7 +135,7 @@ public static class NerfTable
         var rival = gun.SceneObject.AddComponent<Nerf_RivalController>();
         Dress(rival, gun, game, darts, NerfModels.Dart("RivalDart", 2.5f, NerfModels.RivalColor), NerfModels.RivalColor);
         rival.m_RandomNames = RivalNames;
-        var stand = Shapes.Point(at, "RivalStand", new(2.9f, 0f, 1.8f));
+        var stand = Shapes.Point(at, "RivalStand", new(2.35f, 0f, 1.8f));
         BasketballModels.Figure(stand, NerfModels.RivalColor, 0f);
         rival.m_InfoText = Shapes.Label(stand, "RivalName", new(0f, 2.45f, 0f), string.Empty, 0.3f);
         // under the lowest lane and over the highest, where a dart aimed at them passes no target
