@@ -17,7 +17,7 @@ public sealed class GolfBot : MatchBot
     public float AimError { get; set; } = 2.5f;
 
     /// <summary>Largest error of the bot's judged roll, in metres either way.</summary>
-    public float LengthError { get; set; } = 0.6f;
+    public float LengthError { get; set; } = 0.75f;
 
     /// <summary>Metres past the hole's centre the bot means the ball to stop.</summary>
     public float Beyond { get; set; } = 0.3f;

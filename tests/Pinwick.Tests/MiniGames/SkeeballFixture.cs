@@ -1,10 +1,7 @@
 using System.Numerics;
 using Pinwick.Content;
 using Pinwick.Engine;
-using Pinwick.Engine.Input;
 using Pinwick.Game;
-using Pinwick.Managers;
-using Pinwick.Tests.Game;
 
 namespace Pinwick.Tests.MiniGames;
 

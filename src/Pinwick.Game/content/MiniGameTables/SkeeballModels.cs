@@ -91,7 +91,7 @@ public static class SkeeballModels
     /// <summary>A bowler standing beside the alley's start, <paramref name="outward"/> −1 left or 1 right; returns it.</summary>
     public static Transform Bowler(Transform side, Color shirt, float outward)
     {
-        var figure = Shapes.Point(side, "Bowler", new(outward * 1.25f, 0f, -0.2f));
+        var figure = Shapes.Point(side, "Bowler", new(outward * 1.4f, 0f, 1.1f));
         Shapes.Add(figure, "Body", Primitive.Capsule, new(0f, 0.8f, 0f), new(0.6f, 1.6f, 0.6f), shirt);
         Shapes.Add(figure, "Head", Primitive.Sphere, new(0f, 1.85f, 0f), new(0.5f), Palette.Skin);
         return figure;

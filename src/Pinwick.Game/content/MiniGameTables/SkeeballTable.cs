@@ -275,8 +275,8 @@ public static class SkeeballTable
     private static VirtualCamera MatchCamera(Transform at)
     {
         var cam = new SceneObject("VCam", at) { Tag = LevelManager.CameraTag }.AddComponent<VirtualCamera>();
-        cam.Transform.LocalPosition = new Vector3(0f, LaneY + 5.7f, -3.3f);
-        cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, LaneY + 0.7f, 6.9f));
+        cam.Transform.LocalPosition = new Vector3(0f, LaneY + 5.9f, -4.4f);
+        cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, LaneY + 0.4f, 6.4f));
         cam.FieldOfView = 60f;
         return cam;
     }

@@ -42,7 +42,7 @@ public sealed class TableBall
         sphere.Radius = radius;
         sphere.Material = surface;
         var skin = Shapes.Add(shell.Transform, "Skin", Primitive.Sphere, Vector3.Zero, new Vector3(radius * 2f), color).Transform;
-        Shapes.Box(skin, "Band", Vector3.Zero, new Vector3(1.03f, 0.12f, 1.03f), Color.Lerp(color, Palette.LabelOutline, 0.35f));
+        Shapes.Add(skin, "Band", Primitive.Cylinder, Vector3.Zero, new Vector3(1.03f, 0.12f, 1.03f), Color.Lerp(color, Palette.LabelOutline, 0.35f));
         var spawn = TableFx.Pop(root.Transform, "SpawnFx", skin);
         var drop = TableFx.Shrink(root.Transform, "DropFx", skin, DropDuration);
         var putAway = drop.SceneObject.AddComponent<SetActiveFeedback>();
