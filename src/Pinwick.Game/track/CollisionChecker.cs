@@ -31,8 +31,28 @@ public sealed class CollisionChecker : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         if (!_touching.TryGetValue(other, out int n)) return;
-        if (n <= 1) _touching.Remove(other);
-        else _touching[other] = n - 1;
+        if (n <= 1)
+        {
+            _touching.Remove(other);
+            if (m_isPlayer && other.Tag == SpinDoorTag) LeaveDoor(other);
+        }
+        else
+        {
+            _touching[other] = n - 1;
+        }
+    }
+
+    /// <summary>
+    /// The runner through a finish door while tickets that never met a door still trail it: they go into that door
+    /// and the runner stops for the spin, instead of running on past the finish with the level never ending.
+    /// </summary>
+    private static void LeaveDoor(Collider door)
+    {
+        var runner = LevelManager.Instance?.m_PlayerController;
+        if (GameManager.Instance?.m_State != GameManager.State.Playing || !Alive(runner) || !runner!.m_isActive) return;
+        if (runner.GetTickesTotalCount() == 0) return;
+        var target = door.GetComponent<PathFinder>()?.m_TargetScript?.GetComponent<SpinDoor>();
+        if (target?.m_SpinGate is { m_isFinishGate: true }) SpinDoorFeed.Straggle(runner, target);
     }
 
     protected override void OnTriggerEnter(Collider other)

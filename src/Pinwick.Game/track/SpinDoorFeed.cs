@@ -14,6 +14,13 @@ internal static class SpinDoorFeed
         runner.SetSpeed(runner.m_InDoorSpeed);
     }
 
+    /// <summary>The tickets still in the stack as the runner leaves a finish door: the door takes them all, then the passage.</summary>
+    public static void Straggle(PlayerController runner, SpinDoor door)
+    {
+        foreach (var ticket in runner.m_Tickets.ToArray()) door.TicketAccepted(ticket);
+        Passage(runner, door);
+    }
+
     public static void FinishGateCamera(SpinGate gate) => LevelManager.Instance?.SelectCamera(gate.m_VCam, 1f, 0f);
 
     /// <summary>The runner through a door with an empty stack: a finish gate stops it for the spin, others speed it up.</summary>

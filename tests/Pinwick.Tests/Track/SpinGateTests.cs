@@ -251,3 +251,26 @@ public class SpinGateTests
         Assert.Equal(spinMode && !spins, wheel.m_isSpinMode);
     }
 }
+
+public sealed class FinishDoorStragglerTests : IDisposable
+{
+    private readonly TrackFixture _track = new();
+
+    public void Dispose() => _track.Dispose();
+
+    /// <summary>A ticket that never meets a door (here one that stopped following) no longer lets the runner run on past the finish.</summary>
+    [Fact]
+    public void TheRunnerLeavingAFinishDoorWithATicketLeftGivesItToTheDoorAndStopsForTheSpin()
+    {
+        _track.Give(1);
+        var runner = _track.Runner;
+        runner.m_Tickets[0].m_isActive = false;
+        runner.m_SplineController!.Distance = 200f; // just before Level_1's finish gate at 210
+        _track.Host.Step();
+        runner.SetSpeed(runner.m_Speed);
+        var finish = Pinwick.Game.LevelManager.Instance!.m_SpinGates.Single(g => g.m_isFinishGate);
+        Assert.True(_track.Host.RunUntil(() => !runner.m_isActive, 30f), "the runner ran on past the finish");
+        Assert.Equal(0, runner.GetTickesTotalCount());
+        Assert.True(finish.m_SpinWheel!.m_isSpinMode);
+    }
+}
