@@ -18,7 +18,7 @@ internal static partial class DisplayProbe
         {
             nint display = XOpenDisplay(0);
             if (display == 0) return false;
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display); // only the opening answers the question
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
