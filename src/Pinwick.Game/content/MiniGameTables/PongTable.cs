@@ -72,8 +72,8 @@ public static class PongTable
         game.m_VCam = MatchCamera(at);
         game.m_LevelTitleText = Shapes.Label(at, "LevelTitle", new(0f, 3.62f, Span + 0.85f), string.Empty, 0.3f, Palette.Peg);
         game.m_ActiveFeedbacks = TableFx.Pulse(at, "ActiveFx", game.m_LevelTitleText.Transform, 1.5f, 0.5f);
-        game.m_WinFeedbacks = TableFx.Banner(at, "WinFx", new(0f, 2.3f, 1.6f), "YOU WIN!", Palette.Positive.WithAlpha(1f)).With(TableCues.Win, HapticPreset.Success);
-        game.m_LoseFeedbacks = TableFx.Banner(at, "LoseFx", new(0f, 2.3f, 1.6f), "YOU LOSE", Palette.Negative.WithAlpha(1f)).With(TableCues.Lose, HapticPreset.Failure);
+        game.m_WinFeedbacks = TableFx.Banner(at, "WinFx", new(0f, 2.1f, Span + 0.2f), "YOU WIN!", Palette.Positive.WithAlpha(1f)).With(TableCues.Win, HapticPreset.Success);
+        game.m_LoseFeedbacks = TableFx.Banner(at, "LoseFx", new(0f, 2.1f, Span + 0.2f), "YOU LOSE", Palette.Negative.WithAlpha(1f)).With(TableCues.Lose, HapticPreset.Failure);
         return game;
     }
 
