@@ -88,7 +88,7 @@ public static class HorseRaceTable
             Shapes.Box(at, "Awning", new(-1.95f + i * 0.4875f, 3.7f, 1.55f), new(0.4875f, 0.25f, 3.2f), i % 2 == 0 ? Stripe : Booth);
         var floor = new SceneObject("Floor", at).AddComponent<BoxCollider>();
         floor.Center = new Vector3(0f, -0.25f, 1.2f);
-        floor.Size = new Vector3(16f, 0.5f, 16f);
+        floor.Size = new Vector3(7f, 0.5f, 8f);
     }
 
     /// <summary>The felt field with its walls and the cylinders, each painted by its value.</summary>

@@ -100,7 +100,7 @@ public static class PongTable
         solid.Material = new SurfaceMaterial(0.3f, 0.55f);
         var floor = new SceneObject("Floor", at).AddComponent<BoxCollider>();
         floor.Center = centre + new Vector3(0f, -0.25f, 0f);
-        floor.Size = new Vector3(Width + 12f, 0.5f, length + 16f);
+        floor.Size = new Vector3(Width + 5f, 0.5f, length + 12f);
         floor.Material = new SurfaceMaterial(0.8f, 0.1f);
     }
 
