@@ -24,7 +24,7 @@ public sealed class HorseRaceBot : MatchBot
     public float CarelessChance { get; set; } = 0.25f;
 
     /// <summary>Share of matches played on an off day.</summary>
-    public float OffDayChance { get; set; } = 0.4f;
+    public float OffDayChance { get; set; } = 0.5f;
 
     private MiniGame_Horse? _match;
     private bool _offDay;
@@ -39,7 +39,7 @@ public sealed class HorseRaceBot : MatchBot
         var match = _games.FirstActive(static g => g.m_isActive);
         if (match?.m_Horse_PlayerController is not { m_ReadyForShoot: true, m_CurrentBall.m_isActive: true } player) return;
         if (match != _match) (_match, _offDay) = (match, hands.Chance(OffDayChance));
-        bool careless = hands.Chance(_offDay ? 0.6f : CarelessChance);
+        bool careless = hands.Chance(_offDay ? 0.7f : CarelessChance);
         var swipe = careless ? new Vector2(hands.Range(-60f, 60f), hands.Chance(0.5f) ? hands.Range(40f, 70f) : hands.Range(260f, 400f)) : Aimed(match, player, hands);
         hands.SwipeUp(swipe.X, swipe.Y);
         hands.Pause = _offDay ? hands.Range(2.5f, 4.5f) : hands.Range(1.2f, 3f);

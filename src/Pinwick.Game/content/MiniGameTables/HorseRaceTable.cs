@@ -69,8 +69,8 @@ public static class HorseRaceTable
         game.m_VCam = MatchCamera(at);
         game.m_LevelTitleText = Shapes.Label(at, "LevelTitle", new(0f, 3.45f, 3.1f), string.Empty, 0.3f, Palette.Peg);
         game.m_ActiveFeedbacks = TableFx.Pulse(at, "ActiveFx", game.m_LevelTitleText.Transform, 1.5f, 0.5f);
-        game.m_WinFeedbacks = TableFx.Banner(at, "WinFx", new(0f, 2.2f, 1.2f), "YOU WIN!", Palette.Positive.WithAlpha(1f)).With(TableCues.Win, HapticPreset.Success);
-        game.m_LoseFeedbacks = TableFx.Banner(at, "LoseFx", new(0f, 2.2f, 1.2f), "YOU LOSE", Palette.Negative.WithAlpha(1f)).With(TableCues.Lose, HapticPreset.Failure);
+        game.m_WinFeedbacks = TableFx.Banner(at, "WinFx", new(0f, 2.6f, 3f), "YOU WIN!", Palette.Positive.WithAlpha(1f)).With(TableCues.Win, HapticPreset.Success);
+        game.m_LoseFeedbacks = TableFx.Banner(at, "LoseFx", new(0f, 2.6f, 3f), "YOU LOSE", Palette.Negative.WithAlpha(1f)).With(TableCues.Lose, HapticPreset.Failure);
         return game;
     }
 
@@ -88,7 +88,7 @@ public static class HorseRaceTable
             Shapes.Box(at, "Awning", new(-1.95f + i * 0.4875f, 3.7f, 1.55f), new(0.4875f, 0.25f, 3.2f), i % 2 == 0 ? Stripe : Booth);
         var floor = new SceneObject("Floor", at).AddComponent<BoxCollider>();
         floor.Center = new Vector3(0f, -0.25f, 1.2f);
-        floor.Size = new Vector3(16f, 0.5f, 16f);
+        floor.Size = new Vector3(7f, 0.5f, 8f);
     }
 
     /// <summary>The felt field with its walls and the cylinders, each painted by its value.</summary>
@@ -196,8 +196,8 @@ public static class HorseRaceTable
     private static VirtualCamera MatchCamera(Transform at)
     {
         var cam = new SceneObject("VCam", at) { Tag = LevelManager.CameraTag }.AddComponent<VirtualCamera>();
-        cam.Transform.LocalPosition = new Vector3(0f, 3.4f, -2.7f);
-        cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, 1.6f, 1.75f));
+        cam.Transform.LocalPosition = new Vector3(0f, 3.9f, -3.75f);
+        cam.LookAt = Shapes.Point(at, "CamTarget", new(0f, 1.55f, 1.8f));
         cam.FieldOfView = 60f;
         return cam;
     }

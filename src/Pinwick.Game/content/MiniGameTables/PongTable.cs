@@ -72,8 +72,8 @@ public static class PongTable
         game.m_VCam = MatchCamera(at);
         game.m_LevelTitleText = Shapes.Label(at, "LevelTitle", new(0f, 3.62f, Span + 0.85f), string.Empty, 0.3f, Palette.Peg);
         game.m_ActiveFeedbacks = TableFx.Pulse(at, "ActiveFx", game.m_LevelTitleText.Transform, 1.5f, 0.5f);
-        game.m_WinFeedbacks = TableFx.Banner(at, "WinFx", new(0f, 2.3f, 1.6f), "YOU WIN!", Palette.Positive.WithAlpha(1f)).With(TableCues.Win, HapticPreset.Success);
-        game.m_LoseFeedbacks = TableFx.Banner(at, "LoseFx", new(0f, 2.3f, 1.6f), "YOU LOSE", Palette.Negative.WithAlpha(1f)).With(TableCues.Lose, HapticPreset.Failure);
+        game.m_WinFeedbacks = TableFx.Banner(at, "WinFx", new(0f, 2.1f, Span + 0.2f), "YOU WIN!", Palette.Positive.WithAlpha(1f)).With(TableCues.Win, HapticPreset.Success);
+        game.m_LoseFeedbacks = TableFx.Banner(at, "LoseFx", new(0f, 2.1f, Span + 0.2f), "YOU LOSE", Palette.Negative.WithAlpha(1f)).With(TableCues.Lose, HapticPreset.Failure);
         return game;
     }
 
@@ -100,7 +100,7 @@ public static class PongTable
         solid.Material = new SurfaceMaterial(0.3f, 0.55f);
         var floor = new SceneObject("Floor", at).AddComponent<BoxCollider>();
         floor.Center = centre + new Vector3(0f, -0.25f, 0f);
-        floor.Size = new Vector3(Width + 12f, 0.5f, length + 16f);
+        floor.Size = new Vector3(Width + 5f, 0.5f, length + 12f);
         floor.Material = new SurfaceMaterial(0.8f, 0.1f);
     }
 
