@@ -16,6 +16,8 @@ public sealed class Ticket : Behaviour
     public float m_ConvertLootDelay = 0.5f;
     /// <summary>A dropped ticket that falls this far below the track is gone for good and is removed.</summary>
     public float m_FallLimit = -20f;
+    /// <summary>A dropped ticket this far behind the runner can never be picked up again and is removed.</summary>
+    public float m_BehindLimit = 30f;
     public Transform? m_NextTicketFollowPos;
     public FeedbackPlayer? m_SetupFeedbacks;
     public FeedbackPlayer? m_ActiveFeedbacks;
@@ -58,7 +60,7 @@ public sealed class Ticket : Behaviour
 
     protected override void OnPhysicsStep()
     {
-        if (!m_isActive && Transform.Position.Y < m_FallLimit)
+        if (!m_isActive && (Transform.Position.Y < m_FallLimit || IsLeftBehind()))
         {
             World.Destroy(SceneObject);
             return;
@@ -68,6 +70,14 @@ public sealed class Ticket : Behaviour
         var f = m_FollowPos!.Position;
         float t = Math.Clamp(m_FollowStiffness * GameTime.DeltaTime, 0f, 1f);
         Transform.Position = p + (f - p) * t;
+    }
+
+    /// <summary>True once the runner has passed this ticket by more than <see cref="m_BehindLimit"/>.</summary>
+    private bool IsLeftBehind()
+    {
+        if (LevelManager.Instance?.m_PlayerController is not { } runner || !Alive(runner)) return false;
+        var ahead = Transform.Position - runner.Transform.Position;
+        return System.Numerics.Vector3.Dot(ahead, runner.Transform.Forward) < -m_BehindLimit;
     }
 
     public IEnumerator IE_ConvertLoot()

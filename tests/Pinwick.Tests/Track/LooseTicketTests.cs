@@ -76,4 +76,24 @@ public class LooseTicketTests
             Assert.InRange(tickets[i].Transform.Position.Y, -0.1f, 1f);
         }
     }
+
+    /// <summary>A dropped ticket the runner has left behind can never be picked up again; it leaves the level.</summary>
+    [Theory]
+    [InlineData(-10f, true)]
+    [InlineData(-29f, true)]
+    [InlineData(-31f, false)]
+    [InlineData(40f, true)]
+    public void ADroppedTicketIsRemovedOnceTheRunnerHasLeftItBehind(float ahead, bool kept)
+    {
+        using var track = new TrackFixture();
+        track.Give(2);
+        var runner = track.Runner;
+        var loose = runner.GetLastTicket()!;
+        runner.DecreaseTicket(loose);
+        track.Host.RunFor(1f);
+        loose.m_Rigidbody!.IsKinematic = true;
+        loose.Transform.Position = runner.Transform.Position + runner.Transform.Forward * ahead;
+        track.Host.RunFor(0.1f);
+        Assert.Equal(kept, EngineObject.Alive(loose));
+    }
 }
