@@ -78,11 +78,13 @@ public sealed partial class PlayerController : Behaviour
     public void IncreaseTicket()
     {
         if (m_isFinish || m_RefTicket is null) return;
-        var obj = m_RefTicket.Instantiate(m_TicketsPlaceholder);
+        // made in place: built at the placeholder, every ticket of a burst would enter the broad phase at one
+        // point and meet every other
+        var follow = GetCurrentFollowPosTransform();
+        var rotation = m_TicketsPlaceholder?.Rotation ?? Quaternion.Identity;
+        var obj = m_RefTicket.Instantiate(follow.Position, rotation, m_TicketsPlaceholder);
         var ticket = obj.GetComponent<Ticket>()!;
         ticket.Active();
-        var follow = GetCurrentFollowPosTransform();
-        obj.Transform.Position = follow.Position;
         ticket.m_FollowPos = follow;
         m_Tickets.Add(ticket);
         UpdateLabel();
