@@ -61,7 +61,10 @@ internal sealed unsafe class LitShader : IDisposable
             vec4 paint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
             model[0][3] = 0.0; model[1][3] = 0.0; model[2][3] = 0.0; model[3][3] = 1.0;
             float unlit = step(1.5, paint.w);
-            vec3 n = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            // the normal matrix up to its scale: the cofactors, i.e. the cross products of the columns, with the determinant's sign
+            vec3 a = model[0].xyz, b = model[1].xyz, c = model[2].xyz;
+            vec3 bc = cross(b, c);
+            vec3 n = normalize((bc * vertexNormal.x + cross(c, a) * vertexNormal.y + cross(a, b) * vertexNormal.z) * sign(dot(a, bc)));
             shade((model * vec4(vertexPosition, 1.0)).xyz, n, vec4(paint.rgb, paint.w - 2.0 * unlit), unlit);
             gl_Position = mvp * model * vec4(vertexPosition, 1.0);
         }
