@@ -87,13 +87,4 @@ public static class BootBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{what}: median {Pct(0.5):F2} ms, p95 {Pct(0.95):F2} ms, max {ms[^1]:F2} ms ({ms.Count} runs)"));
     }
-
-    private sealed class BenchFolder : IDisposable
-    {
-        public BenchFolder() => Directory.CreateDirectory(Path);
-
-        public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pinwick-bench-" + Guid.NewGuid().ToString("N"));
-
-        public void Dispose() => Directory.Delete(Path, true);
-    }
 }

@@ -8,6 +8,7 @@ public static class Program
         ["frame"] = FrameBench.Run,
         ["interface"] = InterfaceBench.Run,
         ["boot"] = BootBench.Run,
+        ["stack"] = StackBench.Run,
     };
 
     public static int Main(string[] args)

@@ -1,6 +1,7 @@
 using Pinwick.Content;
 using Pinwick.Core.Data;
 using Pinwick.Engine;
+using Pinwick.Game;
 using Pinwick.Managers;
 using Pinwick.Services;
 using Pinwick.UI;
@@ -15,6 +16,7 @@ public static class GameBoot
     {
         if (options.DataFolder is not null) DataFolder.Path = options.DataFolder;
         GameContent.Register();
+        TicketLayers.Ignore();
         var config = ServiceConfig.Instance;
         GameServices.Install(new ServiceSetup
         {

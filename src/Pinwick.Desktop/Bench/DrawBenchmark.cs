@@ -5,8 +5,8 @@ using Pinwick.Engine;
 
 namespace Pinwick.Desktop;
 
-/// <summary>A fixed scene of 300 boxes, 50 spheres and 20 labels drawn for 600 unpaced frames.</summary>
-internal sealed class DrawBenchmark : IGameSession
+/// <summary>A fixed scene of 300 boxes (or as many as asked for), 50 spheres and 20 labels drawn for 600 unpaced frames.</summary>
+internal sealed class DrawBenchmark(int boxes) : IGameSession
 {
     public const int Boxes = 300, Spheres = 50, Labels = 20, Frames = 600;
     private const string SceneName = "DrawBenchmark";
@@ -15,7 +15,7 @@ internal sealed class DrawBenchmark : IGameSession
 
     public void Start(DesktopOptions options, RunStats stats)
     {
-        SceneCatalog.Register(SceneName, _ => Build());
+        SceneCatalog.Register(SceneName, _ => Build(boxes));
         SceneManager.LoadBootScene(SceneName);
     }
 
@@ -23,7 +23,7 @@ internal sealed class DrawBenchmark : IGameSession
     public static int Run(DesktopOptions options, WindowHost window)
     {
         var benchOptions = options with { Frames = Frames };
-        var loop = new FrameLoop(benchOptions, new DrawBenchmark(), realClock: true);
+        var loop = new FrameLoop(benchOptions, new DrawBenchmark(options.BenchBoxes ?? Boxes), realClock: true);
         var times = new List<double>(Frames);
         long allocated = GC.GetAllocatedBytesForCurrentThread(), drawAllocated = window.DrawAllocatedBytes;
         bool ok = window.Run(loop, benchOptions, paced: false, frameSeconds: times);
@@ -54,11 +54,12 @@ internal sealed class DrawBenchmark : IGameSession
         return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
     }
 
-    private static void Build()
+    /// <summary>Rows of 15 spinning boxes going away from the camera, spheres and labels among the first rows.</summary>
+    private static void Build(int boxes)
     {
         SceneKit.MainCamera(new Vector3(0f, 14f, -16f), new Vector3(0f, 0f, 12f), 60f);
         var palette = new[] { new Color(1f, 0.4f, 0.3f), new Color(0.3f, 0.75f, 1f), new Color(1f, 0.85f, 0.2f), new Color(0.55f, 0.9f, 0.45f), new Color(0.8f, 0.5f, 1f) };
-        for (int i = 0; i < Boxes; i++)
+        for (int i = 0; i < boxes; i++)
         {
             var box = SceneKit.Shape("Box", Primitive.Box, new Vector3(i % 15 * 1.6f - 11.2f, 0f, i / 15 * 1.6f), Vector3.One, palette[i % palette.Length]);
             box.AddComponent<Spin>().DegreesPerSecond = new Vector3(0f, 30f + i % 7 * 10f, 0f);

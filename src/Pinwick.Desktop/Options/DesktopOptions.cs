@@ -29,6 +29,9 @@ public sealed record DesktopOptions
     public string? ReportFile { get; init; }
     public bool BenchDraw { get; init; }
 
+    /// <summary>The draw benchmark's number of boxes; null for its default.</summary>
+    public int? BenchBoxes { get; init; }
+
     /// <summary>Show the engine demo scene instead of the game.</summary>
     public bool Demo { get; init; }
     public bool ShowHelp { get; init; }

@@ -32,6 +32,7 @@ public static class OptionParser
         new("--autoplay", null, "a bot drives the fingers", (o, _) => o with { Autoplay = true }),
         new("--test-scene", null, "open the test scene; with debug on in the remote configuration it is played instead of the levels", (o, _) => o with { TestScene = true }),
         new("--bench-draw", null, "draw benchmark: 300 boxes, 50 spheres, 20 labels for 600 frames", (o, _) => o with { BenchDraw = true }),
+        new("--boxes", "N", "the draw benchmark's number of boxes (default 300)", (o, v) => o with { BenchBoxes = Int("--boxes", v, 1) }),
         new("--screen", "NAME", "end the first level at once to show a screen: completed or failed", (o, v) => o with { Screen = OneOf("--screen", v, ScreenJump.Screens) }),
         new("--demo", null, "show the engine demo scene instead of the game", (o, _) => o with { Demo = true }),
         new("--help", null, "show this help", (o, _) => o with { ShowHelp = true }),
@@ -97,6 +98,7 @@ public static class OptionParser
 
     private static void Validate(DesktopOptions o)
     {
+        if (o.BenchBoxes is not null && !o.BenchDraw) throw new OptionException("--boxes is an option of --bench-draw");
         if (!o.Headless) return;
         if (o.ScreenshotFile is not null) throw new OptionException("--screenshot needs a window; it cannot be used with --headless");
         if (o.BenchDraw) throw new OptionException("--bench-draw needs a window; it cannot be used with --headless");

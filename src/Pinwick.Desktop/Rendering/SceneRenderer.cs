@@ -14,6 +14,11 @@ internal sealed class SceneRenderer : IDisposable
 {
     private readonly MeshCache _meshes = new();
     private readonly LitShader _shader = new();
+    private readonly LitShader _instancedShader = new(instanced: true);
+    private readonly ShapeBatches _batches = new();
+    /// <summary>The shape being drawn and whether it goes to a batch (set by <see cref="DrawShape"/> for its meshes).</summary>
+    private ShapeRenderer? _surface;
+    private bool _batched;
     private readonly WorldTextDrawer _labels;
     private readonly GlowDrawer _glows = new();
     private readonly List<(float Distance, ShapeRenderer Shape, Matrix4x4 World)> _seeThrough = new();
@@ -31,6 +36,7 @@ internal sealed class SceneRenderer : IDisposable
         SetProjection(camera, box);
         Rlgl.Viewport(box.X, windowHeight - box.Y - box.Height, box.Width, box.Height);
         _shader.BeginFrame(view.Position);
+        _instancedShader.BeginFrame(view.Position);
         DrawShapes(camera.Transform.Position, ViewCone.Of(camera, box.Width / (float)box.Height));
         _glows.Draw(view);
         _labels.Draw(camera.Transform);
@@ -42,6 +48,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _glows.Dispose();
         _shader.Dispose();
+        _instancedShader.Dispose();
         _meshes.Dispose();
     }
 
@@ -101,18 +108,22 @@ internal sealed class SceneRenderer : IDisposable
             var world = t.LocalToWorld;
             if (!cone.Sees(world.Translation, ViewCone.BoundingRadius(shape.Shape, t.LossyScale))) continue;
             if (shape.Color.A < 0.999f) _seeThrough.Add((Vector3.DistanceSquared(eye, world.Translation), shape, world));
-            else DrawShape(shape, world);
+            else DrawShape(shape, world, batched: true);
         }
+        _batches.Draw(_instancedShader.Material);
         if (_seeThrough.Count == 0) return;
         _seeThrough.Sort(FarthestFirst);
         Rlgl.DisableDepthMask();
-        foreach (var (_, shape, world) in _seeThrough) DrawShape(shape, world);
+        foreach (var (_, shape, world) in _seeThrough) DrawShape(shape, world, batched: false);
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawShape(ShapeRenderer shape, in Matrix4x4 world)
+    /// <summary>Opaque shapes join their mesh's batch; see-through ones are drawn at once, in their back-to-front turn.</summary>
+    private void DrawShape(ShapeRenderer shape, in Matrix4x4 world, bool batched)
     {
-        _shader.SetSurface(shape.Color, shape.Unlit);
+        _batched = batched;
+        _surface = shape;
+        if (!batched) _shader.SetSurface(shape.Color, shape.Unlit);
         switch (shape.Shape)
         {
             case Primitive.Capsule:
@@ -143,6 +154,10 @@ internal sealed class SceneRenderer : IDisposable
         DrawMesh(_meshes.Sphere, cap * Matrix4x4.CreateTranslation(0f, -end, 0f) * frame);
     }
 
-    private void DrawMesh(Mesh mesh, in Matrix4x4 engineWorld) =>
-        Raylib.DrawMesh(mesh, _shader.Material, RaylibMath.ModelMatrix(engineWorld));
+    private void DrawMesh(Mesh mesh, in Matrix4x4 engineWorld)
+    {
+        var model = RaylibMath.ModelMatrix(engineWorld);
+        if (_batched) _batches.Add(mesh, model, _surface!.Color, _surface.Unlit);
+        else Raylib.DrawMesh(mesh, _shader.Material, model);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Pinwick.Engine;
@@ -26,6 +27,13 @@ public abstract class Collider : Behaviour
     internal Vector3 HostPosition;
     internal Quaternion HostRotation;
     internal bool Dirty;
+    /// <summary>Whether the collider moved, was rebuilt or changed its kind of motion since the previous step's trigger scan.</summary>
+    internal bool Moved = true;
+    /// <summary>Set when the collider is (re)built into the simulation; the next scan counts it as moved.</summary>
+    internal bool Rebuilt;
+    private Vector3 _scanPosition;
+    private Quaternion _scanRotation;
+    private MotionType _scanMotion;
     /// <summary>Set when the hierarchy above changed: the body this collider moves with may be another one now.</summary>
     internal bool OwnerUnsure = true;
 
@@ -62,6 +70,20 @@ public abstract class Collider : Behaviour
 
     /// <summary>Turns the primitive's long axis (local Y) to the collider's chosen axis.</summary>
     internal virtual Quaternion AxisRotation => Quaternion.Identity;
+
+    /// <summary>Compares the host's pose and motion with the previous scan's (a rebuilt collider counts as moved).</summary>
+    internal void MarkMoved()
+    {
+        if (Host is not { } host) return;
+        var position = host.Position.ToN();
+        var rotation = host.Orientation.ToN();
+        var motion = host.MotionType;
+        Moved = Rebuilt || motion == MotionType.Dynamic || motion != _scanMotion || position != _scanPosition || rotation != _scanRotation;
+        _scanPosition = position;
+        _scanRotation = rotation;
+        _scanMotion = motion;
+        Rebuilt = false;
+    }
 
     protected void Set<T>(ref T field, T value)
     {

@@ -9,6 +9,8 @@ internal sealed class ContactPair
     public Collider B = null!;
     public bool IsTrigger;
     public bool Entered;
+    /// <summary>Last found by the trigger scan (not by the simulation).</summary>
+    public bool Scanned;
     public int SeenStep;
     public Vector3 Point;
     public Vector3 Normal;

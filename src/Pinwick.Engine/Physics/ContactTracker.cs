@@ -5,7 +5,7 @@ namespace Pinwick.Engine;
 /// <summary>
 /// Turns the contacts seen in each step into enter, stay and exit callbacks. A pair not seen again ends with an
 /// exit, unless both bodies are asleep: the simulation does not re-test sleeping pairs, so a resting solid contact
-/// stays, and a trigger pair is checked for overlap here.
+/// stays, and a trigger pair is checked for overlap here. A pair found by the trigger scan stays while neither side moves.
 /// </summary>
 internal sealed class ContactTracker(Func<Collider, Collider, bool> overlaps)
 {
@@ -16,10 +16,11 @@ internal sealed class ContactTracker(Func<Collider, Collider, bool> overlaps)
 
     public int Count => _pairs.Count;
 
-    public void TouchTrigger(Collider a, Collider b)
+    /// <param name="scanned">Found by the trigger scan rather than by the simulation: the pair then stays while neither side moves.</param>
+    public void TouchTrigger(Collider a, Collider b, bool scanned = false)
     {
         if (a.Id > b.Id) (a, b) = (b, a);
-        Touch(a, b, true);
+        Touch(a, b, true).Scanned = scanned;
     }
 
     public void TouchSolid(Collider a, Collider b, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
@@ -64,6 +65,7 @@ internal sealed class ContactTracker(Func<Collider, Collider, bool> overlaps)
             _pairs.Add(key, pair);
         }
         pair.IsTrigger = trigger;
+        pair.Scanned = false;
         pair.SeenStep = _step;
         return pair;
     }
@@ -71,7 +73,7 @@ internal sealed class ContactTracker(Func<Collider, Collider, bool> overlaps)
     private void Dispatch(ContactPair pair)
     {
         bool alive = pair.A.IsRegistered && pair.B.IsRegistered;
-        if (pair.SeenStep != _step && alive && Asleep(pair.A) && Asleep(pair.B) && (!pair.IsTrigger || overlaps(pair.A, pair.B)))
+        if (pair.SeenStep != _step && alive && (Unmoved(pair) || Asleep(pair.A) && Asleep(pair.B) && (!pair.IsTrigger || overlaps(pair.A, pair.B))))
             pair.SeenStep = _step;
         if (pair.SeenStep != _step || !alive)
         {
@@ -84,6 +86,8 @@ internal sealed class ContactTracker(Func<Collider, Collider, bool> overlaps)
         Raise(pair, pair.Entered ? ContactPhase.Stay : ContactPhase.Enter);
         pair.Entered = true;
     }
+
+    private static bool Unmoved(ContactPair pair) => pair.Scanned && !pair.A.Moved && !pair.B.Moved;
 
     private static bool Asleep(Collider collider) => collider.Host is { } host && !host.IsActive;
 

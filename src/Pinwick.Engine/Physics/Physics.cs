@@ -49,6 +49,11 @@ public static class Physics
     public static int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers, bool includeTriggers = false) =>
         System.OverlapSphere(center, radius, layerMask, includeTriggers, results);
 
+    /// <summary>Colliders of the two layers never touch or trigger each other (off again with <paramref name="ignore"/> false).</summary>
+    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => System.IgnoreLayerCollision(layerA, layerB, ignore);
+
+    public static bool GetIgnoreLayerCollision(int layerA, int layerB) => System.GetIgnoreLayerCollision(layerA, layerB);
+
     /// <summary>A mask with the bits of the given layers set.</summary>
     public static int LayerMask(params int[] layers)
     {

@@ -39,7 +39,7 @@ public sealed partial class PhysicsSystem
     }
 
     private bool IsSweptTrigger(IDynamicTreeProxy proxy) =>
-        TryGetCollider(proxy, out var other) && other.IsTrigger && !ReferenceEquals(other.Host, _sweeping!.Host);
+        TryGetCollider(proxy, out var other) && other.IsTrigger && !ReferenceEquals(other.Host, _sweeping!.Host) && !Ignores(_sweeping, other);
 
     private bool CollectSweptTrigger(DynamicTree.SweepCastResult result)
     {
@@ -49,31 +49,35 @@ public sealed partial class PhysicsSystem
 
     /// <summary>
     /// The simulation never tests pairs where neither side is dynamic, so overlaps of a trigger with a static or
-    /// kinematic collider are checked here. Such a pair needs a body on at least one side, so it is enough to look
-    /// around every kinematic collider (few: the runner, its tickets…) rather than around every trigger.
+    /// kinematic collider are checked here. Such a pair needs a body on at least one side. Only colliders that moved
+    /// since the last step look around them; a pair where neither side moved keeps its last result (see
+    /// <see cref="ContactTracker"/>), so a standing stack or a parked runner costs next to nothing.
     /// </summary>
     private void ScanTriggers()
     {
+        foreach (var collider in _colliders) collider.MarkMoved();
         foreach (var scanner in _colliders)
         {
-            if (!IsKinematic(scanner)) continue;
+            if (!scanner.Moved || scanner.Host!.MotionType == MotionType.Dynamic) continue;
             _candidates.Clear();
             _space.DynamicTree.Query(_candidates, scanner.Shape!.WorldBoundingBox);
             foreach (var proxy in _candidates)
                 if (TryGetCollider(proxy, out var other) && ShouldTest(scanner, other) && Overlaps(scanner, other))
-                    _contacts.TouchTrigger(scanner, other);
+                    _contacts.TouchTrigger(scanner, other, scanned: true);
         }
         _candidates.Clear();
     }
 
     private static bool IsKinematic(Collider collider) => collider.Owner is not null && collider.Host!.MotionType != MotionType.Dynamic;
 
-    private static bool ShouldTest(Collider scanner, Collider other)
+    private bool ShouldTest(Collider scanner, Collider other)
     {
         if (!scanner.IsTrigger && !other.IsTrigger) return false;
         if (ReferenceEquals(other.Host, scanner.Host) || other.Host!.MotionType == MotionType.Dynamic) return false;
-        // two kinematic colliders find each other: test the pair from one side only
-        return !IsKinematic(other) || other.Id > scanner.Id;
+        if (!IsKinematic(scanner) && !IsKinematic(other)) return false;
+        if (Ignores(scanner, other)) return false;
+        // when both sides moved, both find each other: test the pair from one side only
+        return !other.Moved || other.Id > scanner.Id;
     }
 
     private static bool Overlaps(Collider a, Collider b)

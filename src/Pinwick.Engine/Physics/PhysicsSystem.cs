@@ -26,6 +26,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
     public PhysicsSystem()
     {
         _space.NarrowPhaseFilter = new ContactFilter(this);
+        _space.BroadPhaseFilter = new LayerFilter(this);
         // contacts solved in a repeatable order: the same seed replays the same run
         _space.SolveMode = Jitter2.SolveMode.Deterministic;
         Gravity = new Vector3(0f, -9.81f, 0f);
@@ -189,6 +190,7 @@ public sealed partial class PhysicsSystem : WorldSystem, IDisposable
         RequestStep();
         collider.BuiltPose = pose;
         collider.Dirty = false;
+        collider.Rebuilt = true;
         _shapes[shape] = collider;
         ApplyMaterial(host);
     }

@@ -38,7 +38,8 @@ public static class Prefabs
         body.Drag = 1f;
         Shapes.Trigger(root, CollisionChecker.LootTag, Vector3.Zero, new Vector3(0.9f, 0.6f, 1.1f), ticket);
         root.AddComponent<CollisionChecker>().m_isTicket = true;
-        var solid = new SceneObject("Solid", root.Transform).AddComponent<BoxCollider>();
+        root.Layer = TicketLayers.Loose;
+        var solid = new SceneObject("Solid", root.Transform) { Layer = TicketLayers.Slab }.AddComponent<BoxCollider>();
         solid.Size = TicketModel.Size;
         solid.Enabled = false;
         ticket.m_LandingSlab = solid;

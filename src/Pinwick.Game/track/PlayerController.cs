@@ -38,6 +38,9 @@ public sealed partial class PlayerController : Behaviour
     public List<Ticket> m_Tickets = new();
     public SplineFollower? m_SplineController;
     public SplineFollower? m_CameraTargetSplineController;
+    private const float HosePause = 0.025f;
+    private readonly List<HoseWave> m_HoseWaves = new();
+    private Routine? m_HoseRoutine;
 
     private static RemoteVariables.Data Remote => RemoteVariables.Instance!.m_Data;
 
@@ -75,15 +78,17 @@ public sealed partial class PlayerController : Behaviour
     public void IncreaseTicket()
     {
         if (m_isFinish || m_RefTicket is null) return;
-        var obj = m_RefTicket.Instantiate(m_TicketsPlaceholder);
+        // made in place: built at the placeholder, every ticket of a burst would enter the broad phase at one
+        // point and meet every other
+        var follow = GetCurrentFollowPosTransform();
+        var rotation = m_TicketsPlaceholder?.Rotation ?? Quaternion.Identity;
+        var obj = m_RefTicket.Instantiate(follow.Position, rotation, m_TicketsPlaceholder);
         var ticket = obj.GetComponent<Ticket>()!;
         ticket.Active();
-        var follow = GetCurrentFollowPosTransform();
-        obj.Transform.Position = follow.Position;
         ticket.m_FollowPos = follow;
         m_Tickets.Add(ticket);
         UpdateLabel();
-        StartRoutine(IE_StartHoseEffect());
+        StartHoseEffect();
         m_IncreaseTicketFeedbacks.Play();
         m_OnIncreaseTicket?.Invoke();
     }
@@ -154,15 +159,61 @@ public sealed partial class PlayerController : Behaviour
         if (Alive(m_TotalTicketText)) m_TotalTicketText!.Text = m_Tickets.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// Sends a ripple from the tail to the head of the stack, one ticket's pulse every <see cref="HosePause"/>. All
+    /// ripples run in one routine; a ripple started in the same frame as another passes every ticket after it and
+    /// replaces it, so adding many tickets at once costs one ripple, not one walk of the stack per ticket.
+    /// </summary>
+    private void StartHoseEffect()
+    {
+        long frame = GameTime.FrameCount;
+        bool running = m_HoseRoutine is { IsDone: false };
+        if (!running) m_HoseWaves.Clear();
+        m_HoseWaves.RemoveAll(w => w.Frame == frame);
+        m_HoseWaves.Add(new HoseWave(m_Tickets.Count - 1, frame));
+        if (!running)
+        {
+            m_HoseRoutine = StartRoutine(IE_StartHoseEffect());
+            return;
+        }
+        var wave = m_HoseWaves[^1];
+        if (AdvanceHoseWave(ref wave, GameTime.TimeAsDouble)) m_HoseWaves[^1] = wave;
+        else m_HoseWaves.RemoveAt(m_HoseWaves.Count - 1);
+    }
+
     public IEnumerator IE_StartHoseEffect()
     {
-        var pause = Wait.Seconds(0.025f);
-        for (int i = m_Tickets.Count - 1; i >= 0; i--)
+        while (m_HoseWaves.Count > 0)
         {
-            var ticket = GetTicket(i);
+            double now = GameTime.TimeAsDouble;
+            for (int i = m_HoseWaves.Count - 1; i >= 0; i--)
+            {
+                var wave = m_HoseWaves[i];
+                if (AdvanceHoseWave(ref wave, now)) m_HoseWaves[i] = wave;
+                else m_HoseWaves.RemoveAt(i);
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>Pulses the ripple's next ticket once its pause is over (skipping places emptied meanwhile); false once it has passed the head.</summary>
+    private bool AdvanceHoseWave(ref HoseWave wave, double now)
+    {
+        if (now + 1e-6 < wave.Next) return true;
+        while (wave.Index >= 0)
+        {
+            var ticket = GetTicket(wave.Index--);
             if (ticket is null) continue;
             ticket.m_HoseEffectFeedbacks.Play();
-            yield return pause;
+            wave.Next = now + HosePause;
+            return true;
         }
+        return false;
+    }
+
+    /// <summary>One ripple of the hose effect: the stack index it reaches next, when, and the frame it started in.</summary>
+    private record struct HoseWave(int Index, long Frame)
+    {
+        public double Next = double.NegativeInfinity;
     }
 }

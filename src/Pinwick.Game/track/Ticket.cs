@@ -48,12 +48,14 @@ public sealed class Ticket : Behaviour
     public void Active()
     {
         m_isActive = true;
+        SceneObject.Layer = TicketLayers.Stack;
         m_ActiveFeedbacks.Play();
     }
 
     public void Deactive()
     {
         m_isActive = false;
+        SceneObject.Layer = TicketLayers.Loose;
         m_FollowPos = null;
         m_DeactiveFeedbacks.Play();
     }

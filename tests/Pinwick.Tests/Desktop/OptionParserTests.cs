@@ -23,12 +23,12 @@ public class OptionParserTests
         [
             "--size", "720x1280", "--data-dir", folder, "--remote-config", config, "--seed=-7", "--frames", "120",
             "--levels", "3", "--screenshot", Path.Combine(folder, "s.png"), "--report", Path.Combine(folder, "r.json"),
-            "--autoplay", "--bench-draw", "--demo", "--screen", "failed", "--test-scene",
+            "--autoplay", "--bench-draw", "--boxes", "1000", "--demo", "--screen", "failed", "--test-scene",
         ]);
         Assert.Null(parsed.Error);
         var o = parsed.Options!;
         Assert.Equal((720, 1280, folder, config, -7), (o.WindowWidth, o.WindowHeight, o.DataDir, o.RemoteConfigFile, o.Seed));
-        Assert.Equal((120, 3, true, true, true), (o.Frames, o.Levels, o.Autoplay, o.BenchDraw, o.Demo));
+        Assert.Equal((120, 3, true, true, 1000, true), (o.Frames, o.Levels, o.Autoplay, o.BenchDraw, o.BenchBoxes, o.Demo));
         Assert.EndsWith("s.png", o.ScreenshotFile);
         Assert.EndsWith("r.json", o.ReportFile);
         Assert.Equal("failed", o.Screen);
@@ -58,6 +58,8 @@ public class OptionParserTests
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "shot.png")]
     [InlineData("--bench-draw needs a window", "--bench-draw", "--headless")]
     [InlineData("--screen expects one of", "--screen", "shop")]
+    [InlineData("--boxes is an option of --bench-draw", "--boxes", "300")]
+    [InlineData("--boxes expects a whole number of at least 1, not '0'", "--bench-draw", "--boxes", "0")]
     public void MistakesAreRefusedWithAClearMessage(string expected, params string[] args)
     {
         var parsed = OptionParser.Parse(args);
@@ -70,7 +72,7 @@ public class OptionParserTests
     {
         string usage = OptionParser.Usage();
         foreach (var name in new[] { "--size WxH", "--data-dir DIR", "--remote-config FILE", "--seed N", "--frames N", "--levels N",
-                     "--screenshot FILE", "--headless", "--autoplay", "--report FILE", "--bench-draw", "--demo", "--screen NAME", "--test-scene", "--help" })
+                     "--screenshot FILE", "--headless", "--autoplay", "--report FILE", "--bench-draw", "--boxes N", "--demo", "--screen NAME", "--test-scene", "--help" })
             Assert.Contains(name, usage);
     }
 }

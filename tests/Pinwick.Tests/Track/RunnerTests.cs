@@ -196,4 +196,25 @@ public class RunnerTests
         track.Host.Step(14);
         Assert.Equal(6.5f, follower.Offset);
     }
+
+    [Fact]
+    public void TicketsAddedTogetherSendOneRippleFromTheTailToTheHead()
+    {
+        using var track = new TrackFixture();
+        track.Give(1);
+        var runner = track.Runner;
+        var plays = new List<(int Ticket, long Frame)>();
+        long start = GameTime.FrameCount;
+        runner.MultipleIncreaseTicket(3);
+        for (int i = 0; i < runner.m_Tickets.Count; i++)
+        {
+            int index = i;
+            runner.m_Tickets[i].m_HoseEffectFeedbacks!.Played += () => plays.Add((index, GameTime.FrameCount - start));
+        }
+        track.Host.Step(12);
+
+        // after the tails pulsed as they were added: one pulse per ticket towards the head, one each 0.025 s
+        // (every other 0.02 s frame), and no ticket pulsed again by a ripple of its own
+        Assert.Equal([(2, 2L), (1, 4L), (0, 6L)], plays);
+    }
 }
