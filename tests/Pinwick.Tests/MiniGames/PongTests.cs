@@ -9,6 +9,8 @@ namespace Pinwick.Tests.MiniGames;
 
 public class PongTests
 {
+    private static readonly float[] MissStrengths = [0.75f, 3f];
+
     /// <summary>Swipes that reach their cup: straight (front cup), turned right and turned left (back corners).</summary>
     private static readonly Vector2 Straight = new(0f, 500f);
     private static readonly Vector2 Right = new(100f, 490f);
@@ -130,7 +132,7 @@ public class PongTests
             float angle = MathF.Round(MathF.Atan2(v.X, -v.Z) * MathUtil.Rad2Deg, 1);
             float strength = MathF.Round(new Vector2(v.X, v.Z).Length() * PongModels.BallMass, 2);
             Assert.Contains(angle, new[] { 0f, 7.5f, -7.5f });
-            Assert.Contains(strength, chance == 1f ? (angle == 0f ? [1.5f] : [2f]) : new[] { 0.75f, 3f });
+            Assert.Contains(strength, chance == 1f ? (angle == 0f ? [1.5f] : [2f]) : MissStrengths);
         }
         Assert.Equal(chance, f.Rival.m_CurrentChance);
     }

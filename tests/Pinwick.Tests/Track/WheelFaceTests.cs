@@ -8,6 +8,8 @@ namespace Pinwick.Tests.Track;
 
 public class WheelFaceTests
 {
+    private static readonly float[] Quarters = [45f, 135f, 225f, 315f];
+
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
 
     private static (HeadlessHost Host, PieChart Chart, WheelFace Face) Wheel()
@@ -97,11 +99,11 @@ public class WheelFaceTests
         Assert.Equal(Color.Blue, ColourAt(face, 100f));
         Assert.Null(ColourAt(face, 200f));
         host.RunFor(1f);
-        Assert.Equal([Color.Red, Color.Blue, Color.Blue, Color.Blue], new[] { 45f, 135f, 225f, 315f }.Select(d => ColourAt(face, d)));
+        Assert.Equal([Color.Red, Color.Blue, Color.Blue, Color.Blue], Quarters.Select(d => ColourAt(face, d)));
 
         chart.SetData([new() { Value = 1, Color = Color.Blue }, new() { Value = 1, Color = Color.Red }]);
         host.Step();
-        Assert.Equal([Color.Blue, Color.Blue, Color.Red, Color.Red], new[] { 45f, 135f, 225f, 315f }.Select(d => ColourAt(face, d)));
+        Assert.Equal([Color.Blue, Color.Blue, Color.Red, Color.Red], Quarters.Select(d => ColourAt(face, d)));
         Assert.True(chart.IsDirty);
         Assert.Equal(2 * 721 * 6, chart.Mesh.Indices.Count);
     }
