@@ -1,3 +1,4 @@
+using Pinwick.Core.Data;
 using Pinwick.Engine;
 
 namespace Pinwick.Desktop;
@@ -22,6 +23,7 @@ public static class Program
             Console.WriteLine(OptionParser.Usage());
             return ExitOk;
         }
+        StartupProfile.Start(options.DataDir ?? DataFolder.DefaultPath);
         using var stop = new StopSignals();
         return options.Headless ? HeadlessRunner.Run(options, SessionFor(options), () => stop.Requested, new ConsoleLogSink()) : RunWindowed(options, stop);
     }

@@ -37,7 +37,14 @@ public static class DataAssetJson
             if (!byName.TryGetValue(asset.Name, out var list)) byName[asset.Name] = list = new List<DataAsset>();
             list.Add(asset);
         }
-        foreach (var (source, root, asset) in docs) Populate(source, root, asset, byName);
+        // One set of options for the batch: its metadata cache (built by reflection) is shared by every file.
+        var references = new ReferenceConverterFactory(byName);
+        var options = new JsonSerializerOptions { IncludeFields = true, Converters = { new JsonStringEnumConverter(), references } };
+        foreach (var (source, root, asset) in docs)
+        {
+            references.Source = source;
+            Populate(source, root, asset, options);
+        }
         return docs.ConvertAll(d => d.Asset);
     }
 
@@ -79,9 +86,8 @@ public static class DataAssetJson
         return null;
     }
 
-    private static void Populate(string source, JsonElement root, DataAsset asset, Dictionary<string, List<DataAsset>> batch)
+    private static void Populate(string source, JsonElement root, DataAsset asset, JsonSerializerOptions options)
     {
-        var options = new JsonSerializerOptions { IncludeFields = true, Converters = { new JsonStringEnumConverter(), new ReferenceConverterFactory(batch, source) } };
         foreach (var prop in root.EnumerateObject())
         {
             if (prop.Name is "$type" or "name") continue;
@@ -104,16 +110,18 @@ public static class DataAssetJson
         }
     }
 
-    /// <summary>Reads a data-asset reference as the asset's name.</summary>
-    private sealed class ReferenceConverterFactory(Dictionary<string, List<DataAsset>> batch, string source) : JsonConverterFactory
+    /// <summary>Reads a data-asset reference as the asset's name; <see cref="Source"/> is the file being read, for errors.</summary>
+    private sealed class ReferenceConverterFactory(Dictionary<string, List<DataAsset>> batch) : JsonConverterFactory
     {
+        public string Source { get; set; } = string.Empty;
+
         public override bool CanConvert(Type typeToConvert) => typeof(DataAsset).IsAssignableFrom(typeToConvert);
 
         public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
-            (JsonConverter)Activator.CreateInstance(typeof(ReferenceConverter<>).MakeGenericType(typeToConvert), batch, source)!;
+            (JsonConverter)Activator.CreateInstance(typeof(ReferenceConverter<>).MakeGenericType(typeToConvert), batch, this)!;
     }
 
-    private sealed class ReferenceConverter<T>(Dictionary<string, List<DataAsset>> batch, string source) : JsonConverter<T> where T : DataAsset
+    private sealed class ReferenceConverter<T>(Dictionary<string, List<DataAsset>> batch, ReferenceConverterFactory factory) : JsonConverter<T> where T : DataAsset
     {
         public override T? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
@@ -124,7 +132,7 @@ public static class DataAssetJson
                 foreach (var c in candidates)
                     if (c is T t) return t;
             return AssetRegistry.FindByName(name, typeof(T)) as T
-                ?? throw new AssetFormatException($"{source}: no {typeof(T).Name} named '{name}'.");
+                ?? throw new AssetFormatException($"{factory.Source}: no {typeof(T).Name} named '{name}'.");
         }
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => writer.WriteStringValue(value.Name);
