@@ -1,17 +1,20 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Pinwick.Data;
 using Pinwick.Engine;
 
 namespace Pinwick.Bench;
 
 /// <summary>
-/// Time from process start to the first frame of "Level_1" (measured in fresh child processes of this program),
-/// and the time of one save of the player record.
+/// Time from process start to the first frame of "Level_1" (measured in fresh child processes of this program,
+/// compiled as the game ships: without tiered compilation, with the start-up profile of the launch before), and the
+/// time of one save of the player record.
 /// </summary>
 public static class BootBench
 {
     private const string ChildSwitch = "PINWICK_BENCH_BOOT_CHILD";
+    private const string ProfileFolderVariable = "PINWICK_BENCH_BOOT_PROFILE";
     private const int Launches = 7;
     private const int Saves = 200;
 
@@ -22,11 +25,13 @@ public static class BootBench
             MeasureBootInThisProcess();
             return;
         }
+        using var profiles = new BenchFolder();
+        LaunchChild(profiles.Path); // records the start-up profile the measured launches compile from
         var launches = new List<double>();
         long frames = 0;
         for (int i = 0; i < Launches; i++)
         {
-            var (ms, frameCount) = LaunchChild();
+            var (ms, frameCount) = LaunchChild(profiles.Path);
             launches.Add(ms);
             frames = frameCount;
         }
@@ -35,12 +40,14 @@ public static class BootBench
         MeasureSaves();
     }
 
-    private static (double Ms, long Frames) LaunchChild()
+    private static (double Ms, long Frames) LaunchChild(string profileFolder)
     {
         string program = Environment.ProcessPath!;
         string arguments = Path.GetFileNameWithoutExtension(program) == "dotnet" ? $"\"{typeof(BootBench).Assembly.Location}\" boot" : "boot";
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, UseShellExecute = false };
         start.Environment[ChildSwitch] = "1";
+        start.Environment[ProfileFolderVariable] = profileFolder;
+        start.Environment["DOTNET_TieredCompilation"] = "0";
         using var child = Process.Start(start)!;
         string output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
@@ -51,6 +58,8 @@ public static class BootBench
     private static void MeasureBootInThisProcess()
     {
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        ProfileOptimization.SetProfileRoot(Environment.GetEnvironmentVariable(ProfileFolderVariable)!);
+        ProfileOptimization.StartProfile("boot.jitprofile");
         using var folder = new BenchFolder();
         var host = GameHost.Create();
         GameBoot.Start(new GameBootOptions { DataFolder = folder.Path });
