@@ -1,4 +1,3 @@
-using System.Collections;
 using Pinwick.Engine;
 
 namespace Pinwick.Game;
@@ -7,12 +6,8 @@ namespace Pinwick.Game;
 /// What the golf and skee-ball balls share: active 0.2 s after they appear, which side they belong to, and being
 /// taken out of play by stopping where they are.
 /// </summary>
-public abstract class RollingBall : Behaviour
+public abstract class RollingBall : MatchBall
 {
-    public FeedbackPlayer? m_SpawnFeedbacks;
-    public FeedbackPlayer? m_DestroyFeedbacks;
-    public bool m_isActive;
-    public RigidBody? m_Rigidbody;
     public bool m_isPlayerBall;
 
     /// <summary>Below this speed a ball counts as lying still.</summary>
@@ -31,22 +26,6 @@ public abstract class RollingBall : Behaviour
         ball.m_isPlayerBall = playerBall;
         owner.StartRoutine(ball.IE_Spawn());
         return ball;
-    }
-
-    public IEnumerator IE_Spawn()
-    {
-        m_Rigidbody = GetComponent<RigidBody>();
-        m_SpawnFeedbacks.Play();
-        yield return Wait.Seconds(0.2f);
-        m_isActive = true;
-    }
-
-    /// <summary>Takes the ball out of play: it stops counting and freezes where it is.</summary>
-    public void Destroy()
-    {
-        m_isActive = false;
-        if (m_Rigidbody != null) m_Rigidbody.IsKinematic = true;
-        m_DestroyFeedbacks.Play();
     }
 
     /// <summary>True while the ball can still move: in play, dynamic and not yet come to rest.</summary>

@@ -46,7 +46,7 @@ internal abstract class ThrowingMatchFixture<TMatch> : IDisposable where TMatch 
     /// Waits for a ball in hand and in play, swipes, and runs until it has scored or had <paramref name="seconds"/>
     /// to; returns the ball.
     /// </summary>
-    protected T Throw<T>(Func<T?> inHand, Func<bool> ready, Vector2 vector, float seconds) where T : ThrownBall
+    protected T Throw<T>(Func<T?> inHand, Func<bool> ready, Vector2 vector, float seconds) where T : MatchBall
     {
         Assert.True(Host.RunUntil(() => ready() && inHand()!.m_isActive, 3f), "nothing in hand");
         var ball = inHand()!;

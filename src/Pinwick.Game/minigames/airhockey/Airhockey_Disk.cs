@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Pinwick.Engine;
-using Pinwick.Managers;
 
 namespace Pinwick.Game;
 
@@ -9,7 +7,7 @@ namespace Pinwick.Game;
 /// The disk: in play 0.2 s after it appears, it reports entering either goal by the goal's tag, asks for a new disk
 /// when a once-a-second sample finds it off the table, and is taken out of play by stopping where it is.
 /// </summary>
-public sealed class Airhockey_Disk : Behaviour
+public sealed class Airhockey_Disk : MatchBall
 {
     public const string PlayerGoalTag = "Airhockey_Castle_Player";
     public const string RivalGoalTag = "Airhockey_Castle_Rival";
@@ -21,35 +19,15 @@ public sealed class Airhockey_Disk : Behaviour
     public float m_MaxSpeed = 14f;
 
     public FeedbackPlayer? m_CollisionFeedbacks;
-    public FeedbackPlayer? m_SpawnFeedbacks;
-    public FeedbackPlayer? m_DestroyFeedbacks;
-    public bool m_isActive;
     public MiniGame_Airhockey? m_MiniGame_Airhockey;
-    public RigidBody? m_Rigidbody;
     public float m_LastExitBoundariesTime;
 
-    public IEnumerator IE_Spawn()
-    {
-        m_Rigidbody = GetComponent<RigidBody>();
-        m_SpawnFeedbacks.Play();
-        yield return Wait.Seconds(0.2f);
-        m_isActive = true;
-    }
-
-    /// <summary>Takes the disk out of play: it stops counting and freezes where it is.</summary>
-    public void Destroy()
-    {
-        m_isActive = false;
-        if (m_Rigidbody != null) m_Rigidbody.IsKinematic = true;
-        m_DestroyFeedbacks.Play();
-    }
-
-    private bool InPlay => m_isActive && m_MiniGame_Airhockey != null && GameManager.Instance is { m_State: GameManager.State.Playing };
+    private bool InMatch => InPlay && m_MiniGame_Airhockey != null;
 
     /// <summary>Samples the table bounds at most once a second; each bound the disk is past asks for a new disk.</summary>
     protected override void OnFrame()
     {
-        if (!InPlay || GameTime.Time - m_LastExitBoundariesTime <= 1f) return;
+        if (!InMatch || GameTime.Time - m_LastExitBoundariesTime <= 1f) return;
         m_LastExitBoundariesTime = GameTime.Time;
         var p = Transform.LocalPosition;
         if (p.X > m_PlatformBoundariesX.Y) m_MiniGame_Airhockey!.ReSpawnDisk();
@@ -67,12 +45,12 @@ public sealed class Airhockey_Disk : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (InPlay) m_CollisionFeedbacks.Play();
+        if (InMatch) m_CollisionFeedbacks.Play();
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!InPlay) return;
+        if (!InMatch) return;
         if (other.CompareTag(PlayerGoalTag)) m_MiniGame_Airhockey!.Goal_Rival();
         if (other.CompareTag(RivalGoalTag)) m_MiniGame_Airhockey!.Goal_Player();
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Pinwick.Engine;
 using Pinwick.Managers;
 
@@ -8,33 +7,13 @@ namespace Pinwick.Game;
 /// One basketball: active 0.2 s after it appears, it reports entering a basket and the out zone by their tags,
 /// and is taken out of play by stopping where it is.
 /// </summary>
-public sealed class Basketball_Ball : Behaviour
+public sealed class Basketball_Ball : MatchBall
 {
     public const string HoopTag = "Basketball_Hoop";
     public const string OutZoneTag = "Basketball_OutZone";
 
     public MiniGame_Basketball? m_MiniGame_Basketball;
-    public FeedbackPlayer? m_SpawnFeedbacks;
-    public FeedbackPlayer? m_DestroyFeedbacks;
-    public bool m_isActive;
     public bool m_isPlayerBall;
-    public RigidBody? m_Rigidbody;
-
-    public IEnumerator IE_Spawn()
-    {
-        m_Rigidbody = GetComponent<RigidBody>();
-        m_SpawnFeedbacks.Play();
-        yield return Wait.Seconds(0.2f);
-        m_isActive = true;
-    }
-
-    /// <summary>Takes the ball out of play: it stops counting and freezes where it is.</summary>
-    public void Destroy()
-    {
-        m_isActive = false;
-        if (m_Rigidbody != null) m_Rigidbody.IsKinematic = true;
-        m_DestroyFeedbacks.Play();
-    }
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -6,7 +6,7 @@ namespace Pinwick.Game;
 /// One thrown ring: it bumps the cylinders it hits and, once it has come down over one, lands there and credits its
 /// thrower with the cylinder's value. A ring that has not landed is taken out of play on the 202nd frame after its throw.
 /// </summary>
-public sealed class Horse_Hoop : ThrownBall
+public sealed class Horse_Hoop : MatchBall
 {
     public Collider? m_Collider;
 

@@ -6,7 +6,7 @@ namespace Pinwick.Game;
 /// One pong ball: active 0.2 s after it appears; it bounces off the table and the cups, and a drop into an active
 /// cup scores that cup for the ball's thrower.
 /// </summary>
-public sealed class Pong_Ball : ThrownBall
+public sealed class Pong_Ball : MatchBall
 {
     public Collider? m_Collider;
     public FeedbackPlayer? m_ImpactFeedbacks;

@@ -5,10 +5,10 @@ using Pinwick.Managers;
 namespace Pinwick.Game;
 
 /// <summary>
-/// A ball or ring of the throwing games: it fetches its body and appears, counts 0.2 s later, and is taken out of
-/// play by stopping where it is (its object stays in the scene).
+/// A ball, ring or disk of a match: it fetches its body and appears, counts 0.2 s later, and is taken out of play by
+/// stopping where it is (its object stays in the scene).
 /// </summary>
-public abstract class ThrownBall : Behaviour
+public abstract class MatchBall : Behaviour
 {
     public FeedbackPlayer? m_SpawnFeedbacks;
     public FeedbackPlayer? m_DestroyFeedbacks;
