@@ -2,44 +2,20 @@ using System.Numerics;
 using Pinwick.Bot;
 using Pinwick.Content;
 using Pinwick.Engine;
-using Pinwick.Engine.Input;
 using Pinwick.Game;
 using Pinwick.Managers;
-using Pinwick.Tests.Game;
 
 namespace Pinwick.Tests.MiniGames;
 
 /// <summary>
-/// The air-hockey table in a fresh world with the game's authored values, a game manager that only holds the coarse
-/// state, and scripted fingers. The clock runs past its first second before the match can start, as in a real run.
+/// The air-hockey table (see <see cref="MatchFixture{TGame}"/>). The clock runs past its first second before the
+/// match can start, as in a real run.
 /// </summary>
-internal sealed class AirhockeyFixture : IDisposable
+internal sealed class AirhockeyFixture(float rivalStartDelay = AirhockeyFixture.IdleRival)
+    : MatchFixture<MiniGame_Airhockey>(AirhockeyTable.Template, remote => remote.m_AirhockeyRival_StartDelay = rivalStartDelay, settle: 1.05f)
 {
     /// <summary>A rival start delay that keeps the rival's racket still during a test.</summary>
     public const float IdleRival = 1000f;
-
-    private readonly GameWorld _world = new();
-
-    public AirhockeyFixture(float rivalStartDelay = IdleRival)
-    {
-        World.Build(() =>
-        {
-            Game = new SceneObject("GameManager").AddComponent<GameManager>();
-            Game.Enabled = false;
-        });
-        Game.SetInstance();
-        Game.m_State = GameManager.State.Playing;
-        Remote.m_AirhockeyRival_StartDelay = rivalStartDelay;
-        Fingers = ScriptedInput.Attach();
-        Match = AirhockeyTable.Template.Instantiate().GetComponent<MiniGame_Airhockey>()!;
-        Host.RunFor(1.05f);
-    }
-
-    public GameManager Game { get; private set; } = null!;
-    public MiniGame_Airhockey Match { get; }
-    public ScriptedInput Fingers { get; }
-    public HeadlessHost Host => _world.Host;
-    public string DataFile => _world.DataFile;
 
     public Airhockey_PlayerController Player => Match.m_Airhockey_PlayerController!;
     public Airhockey_RivalController Rival => Match.m_Airhockey_RivalController!;
@@ -47,8 +23,6 @@ internal sealed class AirhockeyFixture : IDisposable
 
     /// <summary>Disks created so far, in play or not.</summary>
     public int DiskCount => Match.m_MeshPlaceholder!.ChildCount;
-
-    public static RemoteVariables.Data Remote => RemoteVariables.Instance!.m_Data;
 
     public static int SavedLevel
     {
@@ -59,8 +33,7 @@ internal sealed class AirhockeyFixture : IDisposable
     /// <summary>Starts the match and runs until it takes input (and, when asked, until its disk is in play).</summary>
     public void Start(bool untilRunning = true, bool untilDisk = true)
     {
-        Match.StartRoutine(Match.IE_Active());
-        if (untilRunning) Assert.True(Host.RunUntil(() => Match.m_isActive, 2f));
+        base.Start(untilRunning);
         if (untilDisk) WaitForDisk();
     }
 
@@ -98,6 +71,4 @@ internal sealed class AirhockeyFixture : IDisposable
         Assert.False(bot.IsPlaying);
         return Game.m_State;
     }
-
-    public void Dispose() => _world.Dispose();
 }

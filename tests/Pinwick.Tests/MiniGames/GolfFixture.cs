@@ -9,7 +9,7 @@ namespace Pinwick.Tests.MiniGames;
 /// The golf green on its own, with scripted fingers. The rival waits <paramref name="rivalHitDelay"/> s with each ball and aims with an
 /// error of up to <paramref name="rivalAngle"/>°; the match is started by <see cref="Start"/>.
 /// </summary>
-internal sealed class GolfFixture(float rivalHitDelay = 1.5f, float rivalAngle = 12f) : BallGameFixture<MiniGame_Golf>(GolfTable.Template, remote =>
+internal sealed class GolfFixture(float rivalHitDelay = 1.5f, float rivalAngle = 12f) : MatchFixture<MiniGame_Golf>(GolfTable.Template, remote =>
 {
     foreach (var level in remote.m_MiniGameLevelProperties_Golf!)
     {
@@ -58,5 +58,4 @@ internal sealed class GolfFixture(float rivalHitDelay = 1.5f, float rivalAngle =
         Assert.True(Host.RunUntil(() => !ball || !ball.m_isRolling, 6f), "the ball never came to rest");
         return ball;
     }
-
 }

@@ -2,46 +2,20 @@ using System.Numerics;
 using Pinwick.Bot;
 using Pinwick.Content;
 using Pinwick.Engine;
-using Pinwick.Engine.Input;
 using Pinwick.Game;
 using Pinwick.Managers;
-using Pinwick.Tests.Game;
 
 namespace Pinwick.Tests.MiniGames;
 
 /// <summary>
-/// The foam-dart gallery in a fresh world with the game's authored values, a game manager that only holds the
-/// coarse state, and scripted fingers; the rival's chance of aiming at a target is set for every level.
+/// The foam-dart gallery (see <see cref="MatchFixture{TGame}"/>); the rival's chance of aiming at a target is set for
+/// every level.
 /// </summary>
-internal sealed class NerfFixture : IDisposable
+internal sealed class NerfFixture(float rivalChance = 0f)
+    : MatchFixture<MiniGame_Nerf>(NerfTable.Template, remote => Tune(remote, rivalChance), settle: 1f)
 {
-    private readonly GameWorld _world = new();
-
-    public NerfFixture(float rivalChance = 0f)
-    {
-        World.Build(() =>
-        {
-            Game = new SceneObject("GameManager").AddComponent<GameManager>();
-            Game.Enabled = false;
-        });
-        Game.SetInstance();
-        Game.m_State = GameManager.State.Playing;
-        foreach (var level in Remote.m_MiniGameLevelProperties_Nerf!) level.m_RivalChance = rivalChance;
-        Fingers = ScriptedInput.Attach();
-        Match = NerfTable.Template.Instantiate().GetComponent<MiniGame_Nerf>()!;
-        Host.RunFor(1f);
-    }
-
-    public GameManager Game { get; private set; } = null!;
-    public MiniGame_Nerf Match { get; }
-    public ScriptedInput Fingers { get; }
-    public HeadlessHost Host => _world.Host;
-    public string DataFile => _world.DataFile;
-
     public Nerf_PlayerController Player => Match.m_Nerf_PlayerController!;
     public Nerf_RivalController Rival => Match.m_Nerf_RivalController!;
-
-    public static RemoteVariables.Data Remote => RemoteVariables.Instance!.m_Data;
 
     public static int SavedLevel
     {
@@ -53,10 +27,11 @@ internal sealed class NerfFixture : IDisposable
     public List<Nerf_Bullet> Darts(bool player) =>
         Match.GetComponentsInChildren<Nerf_Bullet>(true).Where(d => d.m_isPlayerBullet == player).ToList();
 
-    public void Start(bool untilRunning = true)
+    protected override float StartTimeout => 1f;
+
+    private static void Tune(RemoteVariables.Data remote, float rivalChance)
     {
-        Match.StartRoutine(Match.IE_Active());
-        if (untilRunning) Assert.True(Host.RunUntil(() => Match.m_isActive, 1f));
+        foreach (var level in remote.m_MiniGameLevelProperties_Nerf!) level.m_RivalChance = rivalChance;
     }
 
     /// <summary>A target in play, not yet struck, well inside the part of its lane the player's gun reaches.</summary>
@@ -107,6 +82,4 @@ internal sealed class NerfFixture : IDisposable
         Assert.False(bot.IsPlaying);
         return Game.m_State;
     }
-
-    public void Dispose() => _world.Dispose();
 }

@@ -8,7 +8,7 @@ namespace Pinwick.Tests.MiniGames;
 /// <summary>
 /// The skee-ball alley on its own, with scripted fingers.
 /// </summary>
-internal sealed class SkeeballFixture() : BallGameFixture<MiniGame_Skeeball>(SkeeballTable.Template, _ => { })
+internal sealed class SkeeballFixture() : MatchFixture<MiniGame_Skeeball>(SkeeballTable.Template, _ => { })
 {
     public static readonly Vector2 SwipeStart = new(540f, 100f);
 
@@ -35,5 +35,4 @@ internal sealed class SkeeballFixture() : BallGameFixture<MiniGame_Skeeball>(Ske
         Host.RunUntil(() => !ball.m_isActive, 4f);
         return Player.m_TotalScore - before;
     }
-
 }

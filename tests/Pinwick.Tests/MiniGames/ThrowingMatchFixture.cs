@@ -1,43 +1,15 @@
 using System.Numerics;
 using Pinwick.Engine;
-using Pinwick.Engine.Input;
 using Pinwick.Game;
 using Pinwick.Managers;
-using Pinwick.Tests.Game;
 
 namespace Pinwick.Tests.MiniGames;
 
-/// <summary>
-/// A table built from <paramref name="table"/> in a fresh world with the game's authored values (after
-/// <paramref name="tune"/> has adjusted the remote variables), a game manager that only holds the coarse state
-/// (its boot is switched off), and scripted fingers.
-/// </summary>
-internal abstract class ThrowingMatchFixture<TMatch> : IDisposable where TMatch : MiniGame
+/// <summary>A throwing game's table (see <see cref="MatchFixture{TGame}"/>), thrown at by swipes from one spot.</summary>
+internal abstract class ThrowingMatchFixture<TMatch>(Prefab table, Action<RemoteVariables.Data> tune)
+    : MatchFixture<TMatch>(table, tune) where TMatch : MiniGame
 {
     public static readonly Vector2 SwipeStart = new(540f, 400f);
-
-    private readonly GameWorld _world = new();
-
-    protected ThrowingMatchFixture(Prefab table, Action<RemoteVariables.Data> tune)
-    {
-        World.Build(() =>
-        {
-            Game = new SceneObject("GameManager").AddComponent<GameManager>();
-            Game.Enabled = false;
-        });
-        Game.SetInstance();
-        Game.m_State = GameManager.State.Playing;
-        tune(RemoteVariables.Instance!.m_Data);
-        Fingers = ScriptedInput.Attach();
-        Match = table.Instantiate().GetComponent<TMatch>()!;
-        Host.Step();
-    }
-
-    public GameManager Game { get; private set; } = null!;
-    public TMatch Match { get; }
-    public ScriptedInput Fingers { get; }
-    public HeadlessHost Host => _world.Host;
-    public string DataFile => _world.DataFile;
 
     /// <summary>A swipe from <see cref="SwipeStart"/> by <paramref name="vector"/> pixels (y up), over four frames.</summary>
     public void Swipe(Vector2 vector) => Fingers.Swipe(SwipeStart, SwipeStart + vector, 4);
@@ -56,6 +28,4 @@ internal abstract class ThrowingMatchFixture<TMatch> : IDisposable where TMatch 
         Host.RunUntil(() => !ball.m_isActive, seconds);
         return ball;
     }
-
-    public void Dispose() => _world.Dispose();
 }
