@@ -54,7 +54,7 @@ public static class AirhockeyModels
         Shapes.Add(skin, "Core", Primitive.Cylinder, new(0f, 0.56f, 0f), new(0.5f, 0.06f, 0.5f), DiskColor);
         disk.m_SpawnFeedbacks = TableFx.Pop(root.Transform, "SpawnFx", skin, 0.25f).Feel(ClipSynth.Pop(), HapticPreset.Selection, 1.4f, 0.5f);
         disk.m_CollisionFeedbacks = TableFx.Pulse(root.Transform, "CollisionFx", skin, 1.18f, 0.12f).Feel(ClipSynth.Click(), HapticPreset.LightImpact, 0.7f);
-        disk.m_DestroyFeedbacks = TableFx.Shrink(root.Transform, "DestroyFx", skin, 0.35f).HideAfter(root, 0.4f);
+        disk.m_DestroyFeedbacks = TableFx.Shrink(root.Transform, "DestroyFx", skin, 0.35f).Switch(root, false, 0.4f);
         return root;
     });
 

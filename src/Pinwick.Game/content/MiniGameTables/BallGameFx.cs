@@ -10,12 +10,6 @@ namespace Pinwick.Content;
 /// </summary>
 public static class BallGameFx
 {
-    private static readonly Lazy<AudioClip> _win = new(ClipSynth.Win);
-    private static readonly Lazy<AudioClip> _lose = new(ClipSynth.Lose);
-
-    public static AudioClip Win => _win.Value;
-    public static AudioClip Lose => _lose.Value;
-
     /// <summary>Adds <paramref name="clip"/> and a <paramref name="haptic"/> pulse to <paramref name="player"/>; returns it.</summary>
     public static FeedbackPlayer With(FeedbackPlayer player, AudioClip clip, HapticPreset haptic, float volume = 0.7f)
     {
@@ -34,7 +28,7 @@ public static class BallGameFx
     /// <summary>A ball knocking against a rim: a short pop.</summary>
     public static FeedbackPlayer Knock(FeedbackPlayer player) => With(player, InterfaceSounds.Pop, HapticPreset.SoftImpact, 0.45f);
 
-    public static FeedbackPlayer Won(FeedbackPlayer player) => With(player, Win, HapticPreset.Success);
+    public static FeedbackPlayer Won(FeedbackPlayer player) => With(player, InterfaceSounds.Win, HapticPreset.Success);
 
-    public static FeedbackPlayer Lost(FeedbackPlayer player) => With(player, Lose, HapticPreset.Failure);
+    public static FeedbackPlayer Lost(FeedbackPlayer player) => With(player, InterfaceSounds.Lose, HapticPreset.Failure);
 }

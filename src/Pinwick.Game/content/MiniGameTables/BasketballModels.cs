@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwick.Content.Screens;
 using Pinwick.Engine;
 using Pinwick.Game;
 
@@ -51,7 +52,7 @@ public static class BasketballModels
         off.TargetObject = shell;
         off.StateOnPlay = SetActiveFeedback.States.SetInactive;
         root.AddComponent<BallBounce>().m_BounceFeedbacks = TableFx.Pulse(root.Transform, "BounceFx", skin, 1.15f, 0.15f)
-            .Sound(CabinetFx.Click, pitch: 0.45f, volume: feelBounces ? 0.8f : 0.4f, haptic: feelBounces ? HapticPreset.LightImpact : HapticPreset.None);
+            .Feel(InterfaceSounds.Click, spread: false, pitch: 0.45f, volume: feelBounces ? 0.8f : 0.4f, haptic: feelBounces ? HapticPreset.LightImpact : HapticPreset.None);
         return root;
     });
 

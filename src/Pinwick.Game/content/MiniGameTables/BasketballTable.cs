@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwick.Content.Screens;
 using Pinwick.Engine;
 using Pinwick.Game;
 
@@ -52,9 +53,9 @@ public static class BasketballTable
         game.m_LevelTitleText = Shapes.Label(at, "LevelTitle", new(0f, 5.9f, 5.75f), string.Empty, 0.6f, Palette.Peg);
         game.m_ActiveFeedbacks = TableFx.Pulse(at, "ActiveFx", game.m_LevelTitleText.Transform, 1.5f, 0.5f);
         game.m_WinFeedbacks = TableFx.Banner(at, "WinFx", new(0f, 3.6f, 2f), "YOU WIN!", Palette.Positive.WithAlpha(1f))
-            .Sound(CabinetFx.Win, volume: 0.8f, haptic: HapticPreset.Success);
+            .Feel(InterfaceSounds.Win, spread: false, volume: 0.8f, haptic: HapticPreset.Success);
         game.m_LoseFeedbacks = TableFx.Banner(at, "LoseFx", new(0f, 3.6f, 2f), "YOU LOSE", Palette.Negative.WithAlpha(1f))
-            .Sound(CabinetFx.Lose, volume: 0.8f, haptic: HapticPreset.Failure);
+            .Feel(InterfaceSounds.Lose, spread: false, volume: 0.8f, haptic: HapticPreset.Failure);
         return game;
     }
 
@@ -74,8 +75,8 @@ public static class BasketballTable
         Dress(player, side, game, balls, BasketballModels.Ball("PlayerBall", PlayerBallMass, true), Palette.Runner, -1f);
         player.m_BallSpawnPoint!.SceneObject.AddComponent<HandSway>();
         player.m_BasketFeedbacks = TableFx.Pulse(side, "BasketFx", BasketballModels.Basket(side, "PlayerBasket", Rim(PlayerRim)), 1.5f, 0.3f)
-            .Sound(CabinetFx.Coin, haptic: HapticPreset.Success);
-        player.m_ThrowBallFeedbacks!.Sound(CabinetFx.Whoosh, haptic: HapticPreset.LightImpact);
+            .Feel(InterfaceSounds.Coin, spread: false, haptic: HapticPreset.Success);
+        player.m_ThrowBallFeedbacks!.Feel(InterfaceSounds.Whoosh, spread: false, haptic: HapticPreset.LightImpact);
         Shapes.Label(side, "You", new(-0.45f, 2.6f, -0.35f), "YOU", 0.4f);
         return player;
     }
@@ -86,8 +87,8 @@ public static class BasketballTable
         var rival = side.SceneObject.AddComponent<Basketball_RivalController>();
         Dress(rival, side, game, balls, BasketballModels.Ball("RivalBall", RivalBallMass, false), Palette.Negative.WithAlpha(1f), 1f);
         rival.m_BasketFeedbacks = TableFx.Pulse(side, "BasketFx", BasketballModels.Basket(side, "RivalBasket", Rim(RivalRim)), 1.5f, 0.3f)
-            .Sound(CabinetFx.Coin, pitch: 0.8f, volume: 0.5f);
-        rival.m_ThrowBallFeedbacks!.Sound(CabinetFx.Whoosh, volume: 0.35f);
+            .Feel(InterfaceSounds.Coin, spread: false, pitch: 0.8f, volume: 0.5f);
+        rival.m_ThrowBallFeedbacks!.Feel(InterfaceSounds.Whoosh, spread: false, volume: 0.35f);
         rival.m_RandomNames = RivalNames;
         rival.m_InfoText = Shapes.Label(side, "RivalName", new(0.45f, 2.6f, -0.35f), string.Empty, 0.4f);
         return rival;

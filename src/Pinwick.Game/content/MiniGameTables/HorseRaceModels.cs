@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwick.Content.Screens;
 using Pinwick.Engine;
 using Pinwick.Game;
 
@@ -85,8 +86,8 @@ public static class HorseRaceModels
         landing.Height = 0.1f;
         landing.IsTrigger = true;
         foot.AddComponent<PathFinder>().m_TargetScript = cylinder;
-        cylinder.m_ImpactBallFeedbacks = TableFx.Pulse(root.Transform, "BumpFx", look, 1.1f, 0.15f).With(TableCues.Tick, HapticPreset.SoftImpact, 1.3f, 0.5f);
-        cylinder.m_BasketFeedbacks = TableFx.Pulse(root.Transform, "LandFx", look, 1.35f, 0.3f).With(TableCues.Score, HapticPreset.MediumImpact, 1.1f);
+        cylinder.m_ImpactBallFeedbacks = TableFx.Pulse(root.Transform, "BumpFx", look, 1.1f, 0.15f).Feel(InterfaceSounds.Click, HapticPreset.SoftImpact, 1.3f, 0.5f);
+        cylinder.m_BasketFeedbacks = TableFx.Pulse(root.Transform, "LandFx", look, 1.35f, 0.3f).Feel(InterfaceSounds.Coin, HapticPreset.MediumImpact, 1.1f);
         return cylinder;
     }
 

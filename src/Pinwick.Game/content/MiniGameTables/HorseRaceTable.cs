@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwick.Content.Screens;
 using Pinwick.Engine;
 using Pinwick.Game;
 
@@ -69,8 +70,8 @@ public static class HorseRaceTable
         game.m_VCam = MatchCamera(at);
         game.m_LevelTitleText = Shapes.Label(at, "LevelTitle", new(0f, 3.45f, 3.1f), string.Empty, 0.3f, Palette.Peg);
         game.m_ActiveFeedbacks = TableFx.Pulse(at, "ActiveFx", game.m_LevelTitleText.Transform, 1.5f, 0.5f);
-        game.m_WinFeedbacks = TableFx.Banner(at, "WinFx", new(0f, 2.6f, 3f), "YOU WIN!", Palette.Positive.WithAlpha(1f)).With(TableCues.Win, HapticPreset.Success);
-        game.m_LoseFeedbacks = TableFx.Banner(at, "LoseFx", new(0f, 2.6f, 3f), "YOU LOSE", Palette.Negative.WithAlpha(1f)).With(TableCues.Lose, HapticPreset.Failure);
+        game.m_WinFeedbacks = TableFx.Banner(at, "WinFx", new(0f, 2.6f, 3f), "YOU WIN!", Palette.Positive.WithAlpha(1f)).Feel(InterfaceSounds.Win, HapticPreset.Success);
+        game.m_LoseFeedbacks = TableFx.Banner(at, "LoseFx", new(0f, 2.6f, 3f), "YOU LOSE", Palette.Negative.WithAlpha(1f)).Feel(InterfaceSounds.Lose, HapticPreset.Failure);
         return game;
     }
 
@@ -152,7 +153,7 @@ public static class HorseRaceTable
         Dress(player, side, game, rings, HorseRaceModels.Ring("PlayerRing", Palette.Runner), hand);
         var horse = Lane(board, player, 1, Palette.Runner);
         Shapes.Label(board, "You", new(TrackStart - 0.3f, LaneSpacing + 0.25f, -0.1f), "YOU", 0.24f, Palette.Peg);
-        player.m_HorseStepFeedbacks = TableFx.Pulse(board, "StepFx", horse, 1.12f, 0.1f).With(TableCues.Tick, HapticPreset.Selection, 0.5f, 0.45f);
+        player.m_HorseStepFeedbacks = TableFx.Pulse(board, "StepFx", horse, 1.12f, 0.1f).Feel(InterfaceSounds.Click, HapticPreset.Selection, 0.5f, 0.45f);
         return player;
     }
 
@@ -167,7 +168,7 @@ public static class HorseRaceTable
         rival.m_RandomNames = RivalNames;
         rival.m_InfoText = Shapes.Label(board, "RivalName", new(TrackStart - 0.3f, lane * LaneSpacing + 0.25f, -0.1f), string.Empty, 0.19f, color);
         var horse = Lane(board, rival, lane, color);
-        rival.m_HorseStepFeedbacks = TableFx.Pulse(board, "StepFx", horse, 1.12f, 0.1f).With(TableCues.Tick, HapticPreset.None, 0.42f, 0.3f);
+        rival.m_HorseStepFeedbacks = TableFx.Pulse(board, "StepFx", horse, 1.12f, 0.1f).Feel(InterfaceSounds.Click, HapticPreset.None, 0.42f, 0.3f);
         return rival;
     }
 
@@ -179,8 +180,8 @@ public static class HorseRaceTable
         thrower.m_BallSpawnPoint = Shapes.Point(side, "RingSpawnPoint", new(0f, HandY, 0f));
         thrower.m_RefBall = ring;
         thrower.m_RemainingShoot = Rings;
-        thrower.m_ShootBallFeedbacks = TableFx.Pulse(side, "ThrowFx", motion, 1.15f, 0.25f).With(TableCues.Whoosh, HapticPreset.LightImpact);
-        thrower.m_BasketFeedbacks = TableFx.Player(side, "BasketFx").With(TableCues.Pop, HapticPreset.None, 1.4f, 0.5f);
+        thrower.m_ShootBallFeedbacks = TableFx.Pulse(side, "ThrowFx", motion, 1.15f, 0.25f).Feel(InterfaceSounds.Whoosh, HapticPreset.LightImpact);
+        thrower.m_BasketFeedbacks = TableFx.Player(side, "BasketFx").Feel(InterfaceSounds.Pop, HapticPreset.None, 1.4f, 0.5f);
     }
 
     /// <summary>The thrower's horse at the start of its lane on the race board.</summary>

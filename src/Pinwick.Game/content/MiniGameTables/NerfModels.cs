@@ -38,7 +38,7 @@ public static class NerfModels
         face.AddComponent<PathFinder>().m_TargetScript = target;
         target.m_SetupFeedbacks = TableFx.Pop(root.Transform, "SetupFx", skin, 0.25f);
         target.m_ImpactFeedbacks = TableFx.Pulse(root.Transform, "ImpactFx", skin, 1.35f, 0.25f).Feel(ClipSynth.Pop(), HapticPreset.LightImpact, 1.2f);
-        target.m_DestroyFeedbacks = TableFx.Shrink(root.Transform, "DestroyFx", skin, 0.25f).HideAfter(root, 0.3f);
+        target.m_DestroyFeedbacks = TableFx.Shrink(root.Transform, "DestroyFx", skin, 0.25f).Switch(root, false, 0.3f);
         return root;
     });
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwick.Content.Screens;
 using Pinwick.Engine;
 using Pinwick.Game;
 
@@ -37,7 +38,7 @@ public static class PongModels
         var skin = Shapes.Add(root.Transform, "Skin", Primitive.Sphere, Vector3.Zero, new Vector3(BallRadius * 2f), color).Transform;
         ball.m_SpawnFeedbacks = TableFx.Pop(root.Transform, "SpawnFx", skin);
         ball.m_DestroyFeedbacks = TableFx.Shrink(root.Transform, "DestroyFx", skin, 0.35f).Switch(root, false, 0.4f);
-        ball.m_ImpactFeedbacks = TableFx.Pulse(root.Transform, "BounceFx", skin, 1.25f, 0.12f).With(TableCues.Tick, HapticPreset.LightImpact, 0.55f, 0.5f);
+        ball.m_ImpactFeedbacks = TableFx.Pulse(root.Transform, "BounceFx", skin, 1.25f, 0.12f).Feel(InterfaceSounds.Click, HapticPreset.LightImpact, 0.55f, 0.5f);
         return root;
     });
 
@@ -56,7 +57,7 @@ public static class PongModels
         Walls(root.Transform, cup);
         var hoop = new SceneObject("Hoop", root.Transform);
         Shapes.Trigger(hoop, Pong_Cup.HoopTag, new(0f, CupHeight * 0.35f, 0f), new(CupRadius * 1.3f, CupHeight * 0.45f, CupRadius * 1.3f), cup);
-        cup.m_ImpactBallFeedbacks = TableFx.Pulse(root.Transform, "ImpactFx", look, 1.08f, 0.15f).With(TableCues.Tick, HapticPreset.SoftImpact, 0.8f, 0.5f);
+        cup.m_ImpactBallFeedbacks = TableFx.Pulse(root.Transform, "ImpactFx", look, 1.08f, 0.15f).Feel(InterfaceSounds.Click, HapticPreset.SoftImpact, 0.8f, 0.5f);
         cup.m_BasketFeedbacks = TableFx.Shrink(root.Transform, "SinkFx", look, 0.45f).Switch(root, false, 0.5f);
         return cup;
     }

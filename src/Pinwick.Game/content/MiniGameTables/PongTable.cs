@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwick.Content.Screens;
 using Pinwick.Engine;
 using Pinwick.Game;
 
@@ -72,8 +73,8 @@ public static class PongTable
         game.m_VCam = MatchCamera(at);
         game.m_LevelTitleText = Shapes.Label(at, "LevelTitle", new(0f, 3.62f, Span + 0.85f), string.Empty, 0.3f, Palette.Peg);
         game.m_ActiveFeedbacks = TableFx.Pulse(at, "ActiveFx", game.m_LevelTitleText.Transform, 1.5f, 0.5f);
-        game.m_WinFeedbacks = TableFx.Banner(at, "WinFx", new(0f, 2.1f, Span + 0.2f), "YOU WIN!", Palette.Positive.WithAlpha(1f)).With(TableCues.Win, HapticPreset.Success);
-        game.m_LoseFeedbacks = TableFx.Banner(at, "LoseFx", new(0f, 2.1f, Span + 0.2f), "YOU LOSE", Palette.Negative.WithAlpha(1f)).With(TableCues.Lose, HapticPreset.Failure);
+        game.m_WinFeedbacks = TableFx.Banner(at, "WinFx", new(0f, 2.1f, Span + 0.2f), "YOU WIN!", Palette.Positive.WithAlpha(1f)).Feel(InterfaceSounds.Win, HapticPreset.Success);
+        game.m_LoseFeedbacks = TableFx.Banner(at, "LoseFx", new(0f, 2.1f, Span + 0.2f), "YOU LOSE", Palette.Negative.WithAlpha(1f)).Feel(InterfaceSounds.Lose, HapticPreset.Failure);
         return game;
     }
 
@@ -150,7 +151,7 @@ public static class PongTable
         shooter.m_BallsPlaceholder = balls;
         shooter.m_BallSpawnPoint = Shapes.Point(side, "BallSpawnPoint", new(0f, RimY + HoldHeight, 0f));
         shooter.m_RefBall = ball;
-        shooter.m_ShootBallFeedbacks = TableFx.Pulse(side, "ThrowFx", thrower, 1.15f, 0.25f).With(TableCues.Whoosh, HapticPreset.LightImpact);
+        shooter.m_ShootBallFeedbacks = TableFx.Pulse(side, "ThrowFx", thrower, 1.15f, 0.25f).Feel(InterfaceSounds.Whoosh, HapticPreset.LightImpact);
     }
 
     /// <summary>The triangle of cups that <paramref name="aimedBy"/> throws at, at the other side's end.</summary>
@@ -174,8 +175,8 @@ public static class PongTable
         Shapes.Label(board, "RivalTitle", new(0.7f, 0.22f, -0.35f), "RIVAL", 0.24f, Palette.ScreenText);
         Counter(board, "PlayerCount", -0.7f, game.m_Pong_PlayerController!);
         Counter(board, "RivalCount", 0.7f, game.m_Pong_RivalController!);
-        game.m_Pong_PlayerController!.m_BasketFeedbacks = TableFx.Pulse(board, "PlayerBasketFx", board.Find("PlayerCount")!, 1.6f, 0.35f).With(TableCues.Score, HapticPreset.MediumImpact);
-        game.m_Pong_RivalController!.m_BasketFeedbacks = TableFx.Pulse(board, "RivalBasketFx", board.Find("RivalCount")!, 1.6f, 0.35f).With(TableCues.Pop, HapticPreset.Warning, 0.7f);
+        game.m_Pong_PlayerController!.m_BasketFeedbacks = TableFx.Pulse(board, "PlayerBasketFx", board.Find("PlayerCount")!, 1.6f, 0.35f).Feel(InterfaceSounds.Coin, HapticPreset.MediumImpact);
+        game.m_Pong_RivalController!.m_BasketFeedbacks = TableFx.Pulse(board, "RivalBasketFx", board.Find("RivalCount")!, 1.6f, 0.35f).Feel(InterfaceSounds.Pop, HapticPreset.Warning, 0.7f);
     }
 
     private static void Counter(Transform board, string name, float x, Pong_Shooter side)

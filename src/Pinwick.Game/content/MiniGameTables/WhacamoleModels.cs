@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwick.Content.Screens;
 using Pinwick.Engine;
 using Pinwick.Game;
 
@@ -72,7 +73,7 @@ public static class WhacamoleModels
         mole.m_MoveChampionFeedback = Movement(root.Transform, mole, body, 4);
         mole.m_BoingFeedback = TableFx.Scale(root.Transform, "BoingFx", body, Vector3.One, new(1.3f, 0.65f, 1.3f), 0.3f,
                 AnimationCurve.FromPoints((0f, 0f), (0.3f, 1f), (0.65f, -0.3f), (1f, 0f)))
-            .Sound(CabinetFx.Pop, pitch: 0.55f, volume: 0.9f, haptic: HapticPreset.MediumImpact);
+            .Feel(InterfaceSounds.Pop, spread: false, pitch: 0.55f, volume: 0.9f, haptic: HapticPreset.MediumImpact);
         return mole;
     }
 
@@ -109,7 +110,7 @@ public static class WhacamoleModels
         move.DestinationPosition = Vector3.Zero;
         move.AnimatePositionDuration = seconds;
         move.Curve = AnimationCurve.FromPoints((0f, 0f), (0.18f, 1.04f), (0.26f, 1f), (0.74f, 1f), (1f, 0f));
-        player.Sound(CabinetFx.Pop, pitch: 1.5f, volume: 0.45f, haptic: HapticPreset.Selection);
+        player.Feel(InterfaceSounds.Pop, spread: false, pitch: 1.5f, volume: 0.45f, haptic: HapticPreset.Selection);
         player.Completed += mole.ResetHit;
         player.Completed += mole.MoveStopped;
         return player;
@@ -155,6 +156,6 @@ public static class WhacamoleModels
         // the rival swings at its quickest every 0.33 s: its chop must be over by then
         swing.Duration = playerBat ? 0.32f : 0.28f;
         arm.LocalRotation = Quaternion.CreateFromAxisAngle(across, swing.RaisedAngle * MathUtil.Deg2Rad);
-        return player.Sound(CabinetFx.Whoosh, pitch: 1.6f, volume: playerBat ? 0.6f : 0.3f, haptic: playerBat ? HapticPreset.LightImpact : HapticPreset.None);
+        return player.Feel(InterfaceSounds.Whoosh, spread: false, pitch: 1.6f, volume: playerBat ? 0.6f : 0.3f, haptic: playerBat ? HapticPreset.LightImpact : HapticPreset.None);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinwick.Content.Screens;
 using Pinwick.Engine;
 using Pinwick.Game;
 
@@ -49,11 +50,11 @@ public static class WhacamoleTable
         var start = StartControl(at, game);
         game.m_ActiveFeedbacks = TableFx.Pulse(at, "ActiveFx", game.m_LevelTitleText!.Transform, 1.5f, 0.5f);
         Hide(game.m_ActiveFeedbacks, start);
-        game.m_WinFeedbacks = Result(at, "WinFx", "YOU WIN!", Palette.Positive.WithAlpha(1f), CabinetFx.Win, HapticPreset.Success,
+        game.m_WinFeedbacks = Result(at, "WinFx", "YOU WIN!", Palette.Positive.WithAlpha(1f), InterfaceSounds.Win, HapticPreset.Success,
             game.m_Whacamole_PlayerController.m_ScoreText!.Transform);
         // a won match raises the saved whac-a-mole level, bound here like the other authored reactions
         game.m_WinFeedbacks.Played += game.UpgradeLevelProperties;
-        game.m_LoseFeedbacks = Result(at, "LoseFx", "YOU LOSE", Palette.Negative.WithAlpha(1f), CabinetFx.Lose, HapticPreset.Failure,
+        game.m_LoseFeedbacks = Result(at, "LoseFx", "YOU LOSE", Palette.Negative.WithAlpha(1f), InterfaceSounds.Lose, HapticPreset.Failure,
             game.m_Whacamole_Rival1Controller.m_ScoreText!.Transform);
         return game;
     }
@@ -180,7 +181,7 @@ public static class WhacamoleTable
         jump.AnimateScaleTarget = score;
         jump.EndScale = new Vector3(1.6f);
         jump.AnimateScaleDuration = 0.5f;
-        return player.Sound(jingle, volume: 0.8f, haptic: haptic);
+        return player.Feel(jingle, spread: false, volume: 0.8f, haptic: haptic);
     }
 
     private static VirtualCamera MatchCamera(Transform at)

@@ -12,6 +12,7 @@ public static class InterfaceSounds
     private static readonly Lazy<AudioClip> _thud = new(ClipSynth.Thud);
     private static readonly Lazy<AudioClip> _buzz = new(ClipSynth.Buzz);
     private static readonly Lazy<AudioClip> _chime = new(ClipSynth.Chime);
+    private static readonly Lazy<AudioClip> _win = new(ClipSynth.Win);
     private static readonly Lazy<AudioClip> _lose = new(ClipSynth.Lose);
 
     public static AudioClip Click => _click.Value;
@@ -21,5 +22,6 @@ public static class InterfaceSounds
     public static AudioClip Thud => _thud.Value;
     public static AudioClip Buzz => _buzz.Value;
     public static AudioClip Chime => _chime.Value;
+    public static AudioClip Win => _win.Value;
     public static AudioClip Lose => _lose.Value;
 }
